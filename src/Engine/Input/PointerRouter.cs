@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace SnowyKitchen.Engine;
+
+/// <summary>
+/// Routes the pointer: a press goes to the topmost screen UI element, then world UI, then the
+/// topmost enabled collider whose object reacts to the pointer (by sorting order, ties to the
+/// later object). The object that took the press owns the gesture: it gets a drag call every
+/// frame while held and the release, even if its collider was disabled meanwhile.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private readonly World world;
+    private readonly List<Component> buffer = new(8);
+    private readonly List<SpriteRenderer> renderers = new(8);
+    private GameObject? owner;
+    private Button? pressedButton;
+    private bool ownerPressedThisFrame;
+
+    public PointerRouter(World world) => this.world = world;
+
+    public GameObject? GestureOwner => owner;
+    public Button? PressedButton => pressedButton;
+
+    public void Route(InputState input)
+    {
+        ownerPressedThisFrame = false;
+        if (input.PointerWentDown) Press(input.PointerWorld);
+        else if (input.PointerHeld && owner != null && !ownerPressedThisFrame) Send(owner, 1);
+        if (input.PointerWentUp) Release(input.PointerWorld);
+    }
+
+    public void Cancel()
+    {
+        if (pressedButton != null) pressedButton.IsPressed = false;
+        pressedButton = null;
+        owner = null;
+    }
+
+    private void Press(Vector3 worldPoint)
+    {
+        Cancel();
+        var canvasPoint = world.WorldToCanvas(worldPoint);
+        var hit = HitUi(canvasPoint, worldSpace: false) ?? HitUi(worldPoint, worldSpace: true);
+        if (hit != null)
+        {
+            var button = FindButton(hit);
+            if (button != null)
+            {
+                if (button.Interactable)
+                {
+                    pressedButton = button;
+                    button.IsPressed = true;
+                }
+                return;
+            }
+            if (HasPointerHandlers(hit))
+            {
+                owner = hit;
+                ownerPressedThisFrame = true;
+                Send(hit, 0);
+            }
+            return; // a blocking image swallows the press
+        }
+
+        var target = HitCollider(worldPoint);
+        if (target == null) return;
+        owner = target;
+        ownerPressedThisFrame = true;
+        Send(target, 0);
+    }
+
+    private void Release(Vector3 worldPoint)
+    {
+        if (pressedButton != null)
+        {
+            var b = pressedButton;
+            pressedButton = null;
+            b.IsPressed = false;
+            var g = b.Graphic;
+            var canvas = g?.Canvas;
+            var p = canvas is { WorldSpace: true } ? worldPoint : world.WorldToCanvas(worldPoint);
+            if (g != null && g.GameObject.ActiveInHierarchy && g.Contains(p)) b.Click();
+        }
+        if (owner != null)
+        {
+            var o = owner;
+            owner = null;
+            Send(o, 2);
+        }
+    }
+
+    private void Send(GameObject go, int kind)
+    {
+        if (go.IsDestroyed) return;
+        buffer.Clear();
+        buffer.AddRange(go.ComponentList);
+        foreach (var c in buffer)
+        {
+            if (c.IsDestroyed || !c.Enabled || !HandlerInfo.ReactsToPointer(c.GetType())) continue;
+            switch (kind)
+            {
+                case 0: c.OnPointerDown(); break;
+                case 1: c.OnPointerDrag(); break;
+                default: c.OnPointerUp(); break;
+            }
+        }
+    }
+
+    private static Button? FindButton(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var b = t.GameObject.GetComponent<Button>();
+            if (b != null && b.Enabled) return b;
+            if (t.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static bool HasPointerHandlers(GameObject go)
+    {
+        foreach (var c in go.ComponentList)
+            if (!c.IsDestroyed && c.Enabled && HandlerInfo.ReactsToPointer(c.GetType())) return true;
+        return false;
+    }
+
+    private GameObject? HitUi(Vector3 p, bool worldSpace)
+    {
+        Canvas? best = null;
+        GameObject? bestHit = null;
+        foreach (var canvas in world.Canvases)
+        {
+            if (canvas.WorldSpace != worldSpace || canvas.IsDestroyed || !canvas.GameObject.ActiveInHierarchy) continue;
+            if (best != null && canvas.SortOrder < best.SortOrder) continue;
+            var hit = HitTree(canvas.Transform, p);
+            if (hit == null) continue;
+            if (best == null || canvas.SortOrder > best.SortOrder || canvas.GameObject.Id > best.GameObject.Id)
+            {
+                best = canvas;
+                bestHit = hit;
+            }
+        }
+        return bestHit;
+    }
+
+    // Later children draw on top of earlier ones and of their parent: test them first.
+    private static GameObject? HitTree(Transform t, Vector3 p)
+    {
+        if (!t.GameObject.ActiveSelf) return null;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitTree(t.GetChild(i), p);
+            if (hit != null) return hit;
+        }
+        var g = t.GameObject.GetComponent<UiGraphic>();
+        if (g != null && g.Enabled && g.RaycastTarget && g.Contains(p)) return t.GameObject;
+        return null;
+    }
+
+    private GameObject? HitCollider(Vector3 p)
+    {
+        GameObject? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var col in world.Colliders)
+        {
+            if (!col.Live || !col.Contains(p)) continue;
+            var go = col.GameObject;
+            if (!HasPointerHandlers(go)) continue;
+            var order = TopSortingOrder(go);
+            if (best == null || order > bestOrder || (order == bestOrder && go.Id > best.Id))
+            {
+                best = go;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+
+    private int TopSortingOrder(GameObject go)
+    {
+        var sr = go.GetComponent<SpriteRenderer>();
+        if (sr != null) return sr.SortingOrder;
+        renderers.Clear();
+        go.GetComponentsInChildren(renderers);
+        var best = 0;
+        for (var i = 0; i < renderers.Count; i++)
+            if (i == 0 || renderers[i].SortingOrder > best) best = renderers[i].SortingOrder;
+        return best;
+    }
+}

@@ -1,0 +1,57 @@
+namespace SnowyKitchen.Engine;
+
+/// <summary>
+/// Plays clips on the <see cref="SpriteRenderer"/> of its object. Enabled: plays; disabled:
+/// freezes where it is; <see cref="Rebind"/> returns to the default state's start.
+/// </summary>
+public sealed class Animator : Component
+{
+    public List<AnimationClip> Clips { get; } = new();
+    public int DefaultClip { get; set; }
+    public float Speed { get; set; } = 1f;
+    public int CurrentClip { get; private set; }
+    public float Time { get; private set; }
+
+    protected internal override void Awake() => CurrentClip = DefaultClip;
+
+    public void Play(string clipName)
+    {
+        var i = Clips.FindIndex(c => c.Name == clipName);
+        if (i < 0) return;
+        CurrentClip = i;
+        Time = 0f;
+    }
+
+    public void Rebind()
+    {
+        CurrentClip = DefaultClip;
+        Time = 0f;
+        Apply();
+    }
+
+    internal void Advance(float dt)
+    {
+        if (!IsActiveAndEnabled || Clips.Count == 0) return;
+        Time += dt * Speed;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (Clips.Count == 0) return;
+        var sr = GameObject.GetComponent<SpriteRenderer>();
+        if (sr == null) return;
+        var clip = Clips[Math.Clamp(CurrentClip, 0, Clips.Count - 1)];
+        var t = clip.Loop && clip.Length > 0f ? Time % clip.Length : MathF.Min(Time, clip.Length);
+        sr.AnimOffset = AnimationClip.Sample(clip.Offset, t, default);
+        sr.AnimRotation = AnimationClip.Sample(clip.Rotation, t, 0f);
+        sr.AnimScale = AnimationClip.Sample(clip.Scale, t, System.Numerics.Vector3.One);
+        sr.AnimAlpha = AnimationClip.Sample(clip.Alpha, t, 1f);
+        if (clip.Frames.Length > 0)
+        {
+            var f = (int)(t * clip.FramesPerSecond);
+            sr.AnimSprite = clip.Frames[clip.Loop ? f % clip.Frames.Length : Math.Min(f, clip.Frames.Length - 1)];
+        }
+        else sr.AnimSprite = null;
+    }
+}

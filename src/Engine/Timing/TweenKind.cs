@@ -1,0 +1,14 @@
+namespace SnowyKitchen.Engine;
+
+public enum TweenKind
+{
+    Move,
+    LocalMove,
+    LocalMoveY,
+    Rotate,
+    Scale,
+    Jump,
+    SpriteColor,
+    UiColor,
+    FillAmount,
+}

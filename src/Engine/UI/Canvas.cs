@@ -1,0 +1,16 @@
+namespace SnowyKitchen.Engine;
+
+/// <summary>
+/// Root of a user-interface tree. A screen canvas lays its children out in canvas units on a
+/// fixed reference frame of 1020 x 680 centred on (0, 0), y up, letterboxed with the world
+/// (one canvas unit is 0.01 world units at the default camera). A world canvas places its
+/// children in the world through its own transform (give it a scale of 0.01).
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceWidth = 1020f;
+    public const float ReferenceHeight = 680f;
+
+    public bool WorldSpace { get; set; }
+    public int SortOrder { get; set; }
+}

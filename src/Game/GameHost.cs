@@ -1,0 +1,15 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Starts the game in a new world, as a fresh process would.</summary>
+public static class GameHost
+{
+    public static World CreateWorld(Services services, int startScene = SceneNames.MainMenuIndex)
+    {
+        GameStatics.ResetProcess();
+        var world = new World(GameScenes.Create(), services);
+        world.LoadSceneNow(startScene);
+        return world;
+    }
+}

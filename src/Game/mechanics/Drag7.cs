@@ -1,0 +1,8 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Present on some scene objects; reacts to nothing.</summary>
+public sealed class Drag7 : Component
+{
+}

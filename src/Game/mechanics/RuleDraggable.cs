@@ -1,0 +1,100 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The drag core shared by the rule-based draggables. Attaching the component makes its object
+/// draggable (the home position is taken then); removing it stops the drag, even mid-gesture.
+/// What happens is chosen from the subclass's rule table by the object's name or tag; every
+/// matching row runs, in table order.
+/// </summary>
+public abstract class RuleDraggable : Component
+{
+#pragma warning disable CS0414, CS0169 // kept for the scene data: the conversion depth is always 0
+    private Vector3 screenPoint;
+#pragma warning restore CS0414, CS0169
+    private Vector3 offset;
+
+    public event Action? ActionDownEvent;
+    public event Action? ActionMoveEvent;
+    public event Action? ActionUpEvent;
+
+    public GameObject? Cam;
+    /// <summary>Home position: taken when the component becomes live and at every pick-up.</summary>
+    public Vector3 pos;
+    public int sort;
+
+    protected abstract IReadOnlyList<DragRule> Rules { get; }
+
+    protected override void Awake() => pos = Transform.Position;
+
+    protected override void OnPointerDown()
+    {
+        pos = Transform.Position;
+        offset = Transform.Position - PointerWorld;
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+        {
+            if (IsDestroyed) return;
+            if (rules[i].Matches(GameObject)) rules[i].PickUp?.Invoke(this);
+        }
+        ActionDownEvent?.Invoke();
+    }
+
+    protected override void OnPointerDrag()
+    {
+        var p = PointerWorld + offset;
+        Transform.Position = p with { Z = 0f };
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+        {
+            var r = rules[i];
+            if (r.Zone is not { } zone || !r.Matches(GameObject)) continue;
+            if (!zone.Contains(Transform.Position)) continue;
+            r.Drop?.Invoke(this);
+            if (IsDestroyed) return; // the drop ended the gesture
+        }
+        ActionMoveEvent?.Invoke();
+    }
+
+    protected override void OnPointerUp()
+    {
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+        {
+            if (IsDestroyed) return;
+            if (rules[i].Matches(GameObject)) rules[i].Release?.Invoke(this);
+        }
+        ActionUpEvent?.Invoke();
+    }
+
+    // ---- the actions the rule tables are written in ----
+
+    public void Play(string audioObject) => FindRequired(audioObject).GetComponent<AudioSource>()!.Play();
+
+    public void StopSound(string audioObject) => FindRequired(audioObject).GetComponent<AudioSource>()!.Stop();
+
+    /// <summary>Hint pointer 1.0 (or <paramref name="dy"/>) above the named object.</summary>
+    public void HintAbove(string target, float dy = 1f) => HintPointer.Above(World, target, dy);
+
+    public void HintTo(float x, float y) => HintPointer.To(World, x, y);
+
+    public void HintAboveSelf(float dy = 0.5f) => HintPointer.Above(World, GameObject, dy);
+
+    public void ReturnHome() => Transform.Position = pos;
+
+    /// <summary>Sets the object's own sorting order and, for each (child, order) pair, that child's.</summary>
+    public void Sorting(int own, params (int Child, int Order)[] children)
+    {
+        GetComponent<SpriteRenderer>()!.SortingOrder = own;
+        foreach (var (child, order) in children)
+            Transform.GetChild(child).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = order;
+    }
+
+    /// <summary>The component of type T on "bg", the scene's controller.</summary>
+    public T Controller<T>() where T : class =>
+        FindRequired("bg").GetComponent<T>() ?? throw new InvalidOperationException($"\"bg\" has no {typeof(T).Name}");
+
+    public void RemoveSelf() => Destroy(this);
+}

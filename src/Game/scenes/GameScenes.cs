@@ -1,0 +1,10 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>The scenes of the build. A recipe whose scenes are not built yet is simply absent.</summary>
+public static class GameScenes
+{
+    public static SceneCatalogue Create() => new SceneCatalogue()
+        .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build);
+}

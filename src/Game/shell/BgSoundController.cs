@@ -1,0 +1,22 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Keeps the background-music object alive across scenes; a later copy removes itself.</summary>
+public sealed class BgSoundController : Component
+{
+    internal static BgSoundController? instance;
+
+    public static BgSoundController? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        World.DontDestroyOnLoad(GameObject);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Collections;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Makes a character's picture blink: shown and hidden for random spells of up to a second.</summary>
+public sealed class BlinkEffect : Component
+{
+    public float time;
+
+    protected override void Start() => StartCoroutine(Blink());
+
+    private IEnumerator Blink()
+    {
+        var mesh = GetComponent<SpriteRenderer>()!;
+        var random = World.Services.Random;
+        while (true)
+        {
+            mesh.Color = new Color(1, 1, 1, 0);
+            time = random.Range(0f, 1f);
+            yield return new WaitForSeconds(time);
+            mesh.Color = new Color(1, 1, 1, 1);
+            time = random.Range(0f, 1f);
+            yield return new WaitForSeconds(time);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>Build indices and names of the scenes that other code refers to.</summary>
+public static class SceneNames
+{
+    public const int MainMenuIndex = 0;
+    public const int SelectionIndex = 1;
+    public const int LoadingIndex = 19;
+
+    public const string MainMenu = "MainMenu";
+    public const string Selection = "Selection";
+    public const string Loading = "Loading";
+    public const string LemonGarlicRoast = "LemonGarlicRoast";
+    public const string GreekPastaSalad = "GreekPastaSalad";
+    public const string RedCabbageSalad = "RedCabbageSalad";
+    public const string XmasTreeRadishSalad = "XmasTreeRadishSalad";
+    public const string EggSnowMan = "EggSnowMan";
+    public const string CountryStyleBakedPotatos = "CountryStyleBakedPotatos";
+    public const string BakedPotatoes2 = "BakedPotatoes2";
+    public const string BakedPotatoFinal = "BakedPotatoFinal";
+}

@@ -57,6 +57,18 @@ public sealed class World
     /// <summary>While set (a full-screen ad is up), the scene gets no pointer or key input.</summary>
     public bool InputBlocked { get; set; }
 
+    /// <summary>
+    /// While set, presses go only to this canvas (an overlay above the game); the scene behind
+    /// it gets no pointer or key input.
+    /// </summary>
+    public Canvas? ModalCanvas { get; set; }
+
+    /// <summary>
+    /// Stops game time whatever the time scale (a full-screen ad is up). Real-time tweens and
+    /// waits still run, so an overlay can count down.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;
     public int ScenesLoaded { get; private set; }
@@ -322,13 +334,13 @@ public sealed class World
     public void Step(float dt)
     {
         UnscaledDeltaTime = dt;
-        DeltaTime = dt * TimeScale;
+        DeltaTime = Paused ? 0f : dt * TimeScale;
         Time += DeltaTime;
         UnscaledTime += dt;
         FrameCount++;
 
         RunPendingStarts();
-        if (!InputBlocked) pointer.Route(Input);
+        if (!InputBlocked) pointer.Route(Input, ModalCanvas is { IsDestroyed: false } modal && modal.GameObject.ActiveInHierarchy ? modal : null);
 
         updateBuffer.Clear();
         updateBuffer.AddRange(behaviours);
@@ -354,7 +366,7 @@ public sealed class World
     }
 
     /// <summary>Escape released this frame, unless input is held back by an overlay.</summary>
-    public bool EscapeReleased => Input.EscapeReleased && !InputBlocked;
+    public bool EscapeReleased => Input.EscapeReleased && !InputBlocked && ModalCanvas == null;
 
     private void RunPendingStarts()
     {

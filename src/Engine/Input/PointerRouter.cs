@@ -22,10 +22,10 @@ internal sealed class PointerRouter
     public GameObject? GestureOwner => owner;
     public Button? PressedButton => pressedButton;
 
-    public void Route(InputState input)
+    public void Route(InputState input, Canvas? modal = null)
     {
         ownerPressedThisFrame = false;
-        if (input.PointerWentDown) Press(input.PointerWorld);
+        if (input.PointerWentDown) Press(input.PointerWorld, modal);
         else if (input.PointerHeld && owner != null && !ownerPressedThisFrame) Send(owner, 1);
         if (input.PointerWentUp) Release(input.PointerWorld);
     }
@@ -37,11 +37,13 @@ internal sealed class PointerRouter
         owner = null;
     }
 
-    private void Press(Vector3 worldPoint)
+    private void Press(Vector3 worldPoint, Canvas? modal)
     {
         Cancel();
         var canvasPoint = world.WorldToCanvas(worldPoint);
-        var hit = HitUi(canvasPoint, worldSpace: false) ?? HitUi(worldPoint, worldSpace: true);
+        var hit = modal != null
+            ? HitTree(modal.Transform, modal.WorldSpace ? worldPoint : canvasPoint)
+            : HitUi(canvasPoint, worldSpace: false) ?? HitUi(worldPoint, worldSpace: true);
         if (hit != null)
         {
             var button = FindButton(hit);
@@ -62,6 +64,7 @@ internal sealed class PointerRouter
             }
             return; // a blocking image swallows the press
         }
+        if (modal != null) return;
 
         var target = HitCollider(worldPoint);
         if (target == null) return;

@@ -69,7 +69,7 @@ public sealed class GameObject
     }
 
     /// <summary>Attaches an already built component (scene builders set fields before attaching).</summary>
-    public Component AddComponent(Component c)
+    public T AddComponent<T>(T c) where T : Component
     {
         if (c.GameObject != null) throw new InvalidOperationException("component already attached");
         c.Attach(this);

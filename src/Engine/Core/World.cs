@@ -250,9 +250,10 @@ public sealed class World
         for (var i = 0; i < go.Transform.ChildCount; i++) WakeTree(go.Transform.GetChild(i).GameObject);
     }
 
-    private void SleepTree(GameObject go)
+    // The root of the change is always walked; below it, only children that were themselves active.
+    private void SleepTree(GameObject go, bool root = true)
     {
-        if (!go.ActiveSelf) return;
+        if (!root && !go.ActiveSelf) return;
         Scheduler.StopAllOf(go);
         foreach (var c in go.ComponentList.ToArray())
         {
@@ -260,7 +261,7 @@ public sealed class World
             c.EnabledCalled = false;
             c.OnDisable();
         }
-        for (var i = 0; i < go.Transform.ChildCount; i++) SleepTree(go.Transform.GetChild(i).GameObject);
+        for (var i = 0; i < go.Transform.ChildCount; i++) SleepTree(go.Transform.GetChild(i).GameObject, false);
     }
 
     internal void OnReparented(GameObject go, bool wasActive)

@@ -18,6 +18,9 @@ public sealed class Scheduler
 
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
 
+    // Sums of 1/60 s steps drift from exact decimals; a wait of 0.1 s must end on its sixth frame.
+    internal const float TimeEpsilon = 1e-4f;
+
     private readonly World world;
     private readonly List<Delayed> delayed = new(32);
     private readonly List<Coroutine> running = new(32);
@@ -100,7 +103,7 @@ public sealed class Scheduler
                 delayed.RemoveAt(i); i--; n--;
                 continue;
             }
-            if (d.TimeLeft > 0f) continue;
+            if (d.TimeLeft > TimeEpsilon) continue;
             delayed.RemoveAt(i); i--; n--;
             d.Method.Invoke(d.Owner, null);
         }
@@ -111,7 +114,7 @@ public sealed class Scheduler
             var co = running[i];
             if (!co.IsRunning) continue;
             co.WaitLeft -= co.Unscaled ? unscaledDt : scaledDt;
-            if (co.WaitLeft > 0f) continue;
+            if (co.WaitLeft > TimeEpsilon) continue;
             Advance(co);
         }
         running.RemoveAll(static c => !c.IsRunning);

@@ -106,13 +106,13 @@ public sealed class TweenRunner
             if (t.Delay > 0f)
             {
                 t.Delay -= dt;
-                if (t.Delay > 0f) continue;
-                dt = -t.Delay;
+                if (t.Delay > Scheduler.TimeEpsilon) continue;
+                dt = MathF.Max(0f, -t.Delay);
                 t.Delay = 0f;
             }
             if (!t.Started) Begin(t);
             t.Elapsed += dt;
-            var done = t.Elapsed >= t.Duration;
+            var done = t.Elapsed >= t.Duration - Scheduler.TimeEpsilon;
             var p = done || t.Duration <= 0f ? 1f : t.Elapsed / t.Duration;
             Apply(t, p);
             if (!done) continue;

@@ -1,0 +1,146 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Engine.Tests;
+
+public class ContactAndPointerTests
+{
+    private static GameObject Box(World w, string name, Vector3 at, List<string> journal, int order = 0)
+    {
+        var go = w.CreateObject(name);
+        go.Transform.Position = at;
+        go.AddComponent(new SpriteRenderer { SortingOrder = order });
+        go.AddComponent(new BoxCollider { Size = new Vector2(1, 1) });
+        go.AddComponent(new Probe { Journal = journal, Label = name });
+        return go;
+    }
+
+    [Theory]
+    [InlineData("enable")]
+    [InlineData("activate")]
+    [InlineData("reparent")]
+    public void A_collider_that_appears_inside_an_overlap_reports_an_enter(string how)
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "bowl", Vector3.Zero, journal);
+            var yogurt = Box(w, "yogurt", new Vector3(0.2f, 0, 0), journal);
+            var holder = w.CreateObject("holder");
+            holder.Transform.Position = new Vector3(20, 0, 0);
+            switch (how)
+            {
+                case "enable": yogurt.GetComponent<BoxCollider>()!.Enabled = false; break;
+                case "activate": yogurt.SetActive(false); break;
+                case "reparent": yogurt.Transform.SetParent(holder.Transform); yogurt.Transform.LocalPosition = Vector3.Zero; break;
+            }
+        });
+        host.Frames(3);
+        Assert.DoesNotContain("yogurt.enter:bowl", journal);
+
+        var yogurt = host.World.Find("yogurt")!;
+        switch (how)
+        {
+            case "enable": yogurt.GetComponent<BoxCollider>()!.Enabled = true; break;
+            case "activate": yogurt.SetActive(true); break;
+            case "reparent": yogurt.Transform.SetParent(null); yogurt.Transform.Position = new Vector3(0.2f, 0, 0); break;
+        }
+        host.Frames(2);
+
+        Assert.Equal(1, journal.Count(j => j == "yogurt.enter:bowl"));
+        Assert.Equal(1, journal.Count(j => j == "bowl.enter:yogurt"));
+    }
+
+    [Fact]
+    public void Contacts_exit_when_apart_and_freeze_at_time_scale_zero()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "a", Vector3.Zero, journal);
+            Box(w, "b", new Vector3(3, 0, 0), journal);
+        });
+        host.Frame();
+        host.World.TimeScale = 0;
+        host.World.Find("b")!.Transform.Position = Vector3.Zero;
+        host.Frames(3);
+        Assert.DoesNotContain("a.enter:b", journal);
+        host.World.TimeScale = 1;
+        host.Frame();
+        host.World.Find("b")!.Transform.Position = new Vector3(3, 0, 0);
+        host.Frame();
+        Assert.Equal(new[] { "a.enter:b", "b.enter:a", "a.exit:b", "b.exit:a" },
+            journal.Where(j => j.Contains("enter") || j.Contains("exit")));
+    }
+
+    [Fact]
+    public void The_press_goes_to_the_topmost_collider_and_its_owner_keeps_the_gesture()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "low", Vector3.Zero, journal, order: 1);
+            Box(w, "high", new Vector3(0.3f, 0, 0), journal, order: 5);
+        });
+        host.Frame();
+        host.Press(new Vector3(0.1f, 0, 0));
+        host.World.Find("high")!.GetComponent<BoxCollider>()!.Enabled = false;
+        host.MoveTo(new Vector3(-3, 0, 0), 2); // off every collider
+        host.Frame(); // held without motion still drags
+        host.Release();
+
+        Assert.Equal(new[] { "high.down", "high.drag", "high.drag", "high.drag", "high.up" },
+            journal.Where(j => j.EndsWith(".down") || j.EndsWith(".drag") || j.EndsWith(".up")));
+    }
+
+    [Fact]
+    public void UI_takes_the_press_before_world_colliders_and_clicks_on_release_over_it()
+    {
+        var journal = new List<string>();
+        var clicks = 0;
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "counter", Vector3.Zero, journal, order: 100);
+            var canvas = w.CreateObject("Canvas");
+            canvas.AddComponent(new Canvas());
+            var btn = w.CreateObject("Button", canvas.Transform);
+            btn.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+            btn.AddComponent(new Button()).AddListener(() => clicks++);
+        });
+        host.Frame();
+        host.Tap(Vector3.Zero);
+        Assert.Equal(1, clicks);
+        Assert.DoesNotContain("counter.down", journal);
+
+        host.Press(Vector3.Zero);
+        host.MoveTo(new Vector3(3, 0, 0)); // slide off before letting go: no click
+        host.Release();
+        Assert.Equal(1, clicks);
+
+        host.World.Find("Button")!.GetComponent<Button>()!.Interactable = false;
+        host.Tap(Vector3.Zero);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_modal_canvas_takes_every_press_and_the_scene_behind_gets_none()
+    {
+        var journal = new List<string>();
+        var closes = 0;
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "bowl", new Vector3(3, 0, 0), journal);
+            var overlay = w.CreateObject("Overlay");
+            var canvas = overlay.AddComponent(new Canvas { SortOrder = 1000 });
+            var close = w.CreateObject("Close", overlay.Transform);
+            close.AddComponent(new UiImage { Size = new Vector2(80, 80) });
+            close.AddComponent(new Button()).AddListener(() => closes++);
+            w.ModalCanvas = canvas;
+        });
+        host.Frame();
+        host.Tap(new Vector3(3, 0, 0));
+        host.Tap(Vector3.Zero);
+        Assert.DoesNotContain("bowl.down", journal);
+        Assert.Equal(1, closes);
+    }
+}

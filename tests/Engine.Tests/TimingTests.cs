@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Engine.Tests;
+
+public class TimingTests
+{
+    private static (HeadlessHost Host, GameObject Go) OneObject()
+    {
+        var host = TestWorld.Host(w => w.CreateObject("thing"));
+        return (host, host.World.Find("thing")!);
+    }
+
+    [Fact]
+    public void Tween_takes_its_start_after_the_delay_and_reaches_the_end_it_was_given()
+    {
+        var (host, go) = OneObject();
+        var t = host.World.Tweens.Move(go, new Vector3(4, 0, 0), 1f).SetDelay(0.5f).SetEase(Ease.Linear);
+        host.Frames(6); // 0.1 s, still in the delay
+        go.Transform.Position = new Vector3(2, 0, 0); // moved meanwhile: the tween starts from here
+        host.Seconds(0.4f + 0.5f + 1f / 120);
+        Assert.InRange(go.Transform.Position.X, 2.95f, 3.05f);
+        host.Seconds(0.6f);
+        Assert.Equal(new Vector3(4, 0, 0), go.Transform.Position);
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
+    public void Local_move_starts_in_the_parent_space_of_its_first_update()
+    {
+        var host = TestWorld.Host(w =>
+        {
+            var plate = w.CreateObject("plate");
+            plate.Transform.Position = new Vector3(10, 0, 0);
+            plate.Transform.LocalScale = new Vector3(2, 2, 1);
+            w.CreateObject("green").Transform.Position = new Vector3(0, 0, 0);
+        });
+        var green = host.World.Find("green")!;
+        host.World.Tweens.LocalMove(green, new Vector3(1, 1, 0), 0.5f);
+        green.Transform.SetParent(host.World.Find("plate")!.Transform);
+        host.Seconds(0.6f);
+        Assert.Equal(new Vector3(1, 1, 0), green.Transform.LocalPosition);
+        Assert.Equal(new Vector3(12, 2, 0), green.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0f, 350f, -10f)]     // 0 -> 350 goes back through 0, not forward 350 degrees
+    [InlineData(350f, 10f, 20f)]
+    [InlineData(0f, -127f, -127f)]
+    [InlineData(63.1f, 0f, -63.1f)]
+    [InlineData(0f, 180f, 180f)]
+    public void Rotation_takes_the_shortest_way(float from, float to, float expectedTravel)
+    {
+        var (host, go) = OneObject();
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, from);
+        host.World.Tweens.Rotate(go, new Vector3(0, 0, to), 0.25f).SetEase(Ease.Linear);
+        host.Frames(8); // about half-way
+        var travelled = (go.Transform.LocalEulerAngles.Z - from) / expectedTravel;
+        Assert.InRange(travelled, 0.4f, 0.65f);
+        host.Frames(10);
+        Assert.Equal(from + expectedTravel, go.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void Jump_rises_by_its_power_and_lands_on_the_end()
+    {
+        var (host, go) = OneObject();
+        host.World.Tweens.Jump(go, new Vector3(-6.9f, 1, 0), 0.5f, 1, 0.5f);
+        var peak = float.MinValue;
+        for (var i = 0; i < 40; i++)
+        {
+            host.Frame();
+            var line = go.Transform.Position.X / -6.9f; // the straight path from (0, 0) to (-6.9, 1)
+            peak = MathF.Max(peak, go.Transform.Position.Y - line);
+        }
+        Assert.Equal(new Vector3(-6.9f, 1, 0), go.Transform.Position);
+        Assert.InRange(peak, 0.45f, 0.501f);
+    }
+
+    [Fact]
+    public void Completions_run_in_the_order_the_tweens_finish_and_may_chain()
+    {
+        var (host, go) = OneObject();
+        var order = new List<string>();
+        host.World.Tweens.Scale(go, Vector3.Zero, 0.5f).OnComplete(() => order.Add("slow"));
+        host.World.Tweens.Move(go, Vector3.One, 0.2f).OnComplete(() =>
+        {
+            order.Add("fast");
+            host.World.Tweens.Move(go, Vector3.Zero, 0.1f).OnComplete(() => order.Add("chained"));
+        });
+        host.Seconds(1);
+        Assert.Equal(new[] { "fast", "chained", "slow" }, order);
+    }
+
+    [Fact]
+    public void Tween_dies_without_its_completion_when_its_target_is_destroyed_and_runs_while_inactive()
+    {
+        var host = TestWorld.Host(w => { w.CreateObject("gone"); w.CreateObject("hidden"); });
+        var calls = 0;
+        host.World.Tweens.Move(host.World.Find("gone")!, Vector3.One, 0.5f).OnComplete(() => calls++);
+        var hidden = host.World.Find("hidden")!;
+        host.World.Tweens.Move(hidden, Vector3.One, 0.5f).OnComplete(() => calls += 10);
+        hidden.SetActive(false);
+        host.Frame();
+        host.World.Destroy(host.World.Find("gone")!);
+        host.Seconds(1);
+        Assert.Equal(10, calls);
+        Assert.Equal(Vector3.One, hidden.Transform.Position);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_tweens_and_delayed_calls_but_real_time_tweens_go_on()
+    {
+        var (host, go) = OneObject();
+        var probe = go.AddComponent(new Probe());
+        host.World.Tweens.Move(go, Vector3.One, 0.5f);
+        var other = host.World.CreateObject("fade");
+        host.World.Tweens.Move(other, Vector3.One, 0.5f).SetUnscaled();
+        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        host.World.TimeScale = 0f;
+        host.Seconds(1);
+        Assert.Equal(Vector3.Zero, go.Transform.Position);
+        Assert.Equal(Vector3.One, other.Transform.Position);
+        Assert.DoesNotContain(".ping", probe.Journal);
+        host.World.TimeScale = 1f;
+        host.Seconds(1);
+        Assert.Equal(Vector3.One, go.Transform.Position);
+        Assert.Contains(".ping", probe.Journal);
+    }
+
+    [Fact]
+    public void Delayed_call_is_dropped_when_its_object_is_destroyed_and_kept_while_inactive()
+    {
+        var host = TestWorld.Host(w => { w.CreateObject("kept"); w.CreateObject("doomed"); });
+        var kept = host.World.Find("kept")!.AddComponent(new Probe { Label = "kept" });
+        var doomed = host.World.Find("doomed")!.AddComponent(new Probe { Label = "doomed", Journal = kept.Journal });
+        kept.Invoke(nameof(Probe.Ping), 0.5f);
+        doomed.Invoke(nameof(Probe.Ping), 0.5f);
+        kept.GameObject.SetActive(false);
+        host.World.Destroy(doomed.GameObject);
+        host.Seconds(1);
+        Assert.Contains("kept.ping", kept.Journal);
+        Assert.DoesNotContain("doomed.ping", kept.Journal);
+    }
+
+    private sealed class Sequencer : Component
+    {
+        public int Passes;
+        public bool StopAfterFirst;
+        public static readonly WaitForSeconds Tick = new(0.1f);
+
+        public IEnumerator Loop()
+        {
+            while (true)
+            {
+                yield return Tick;
+                Passes++;
+                if (StopAfterFirst)
+                {
+                    StopAllCoroutines();
+                    Passes += 100; // the pass that stopped things runs to its end
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Stopping_sequences_stops_only_that_components_and_lets_the_calling_pass_finish()
+    {
+        var host = TestWorld.Host(w => w.CreateObject("x"));
+        var go = host.World.Find("x")!;
+        var a = go.AddComponent(new Sequencer { StopAfterFirst = true });
+        var b = go.AddComponent(new Sequencer());
+        a.StartCoroutine(a.Loop());
+        a.StartCoroutine(a.Loop());
+        b.StartCoroutine(b.Loop());
+        host.Seconds(1);
+        Assert.InRange(a.Passes, 101, 202); // each of a's loops stops itself after one pass
+        Assert.True(a.Passes % 101 == 0);
+        Assert.InRange(b.Passes, 9, 11);
+    }
+
+    [Fact]
+    public void Sequences_stop_on_deactivation()
+    {
+        var host = TestWorld.Host(w => w.CreateObject("x"));
+        var go = host.World.Find("x")!;
+        var s = go.AddComponent(new Sequencer());
+        s.StartCoroutine(s.Loop());
+        host.Seconds(0.35f);
+        go.SetActive(false);
+        var passes = s.Passes;
+        go.SetActive(true);
+        host.Seconds(1);
+        Assert.Equal(passes, s.Passes);
+    }
+}

@@ -61,9 +61,16 @@ mix() {
 # at <seconds> <file> : a pipe input for mix() that starts <file> later.
 at() { printf '|sox -R -V1 %q -t wav -e floating-point -b 32 - pad %s' "$2" "$1"; }
 
-# encode <in.wav> <name> <peak-dB> : normalise and write $OUT/<name>.ogg
+# encode <in.wav> <name> <peak-dB> [rms-dB] : bring the peak to <peak-dB>,
+# or lower if that is needed to keep the RMS level at or below <rms-dB>, and
+# write $OUT/<name>.ogg.
 encode() {
-    sx "$1" -r "$SR" -c 1 "$T/final.wav" norm "$3"
+    local gain
+    gain=$(sox "$1" -n stats 2>&1 | awk -v p="$3" -v r="${4:-0}" '
+        /^Pk lev dB/  { pk = $4 }
+        /^RMS lev dB/ { rms = $4 }
+        END { g = p - pk; if (r - rms < g) g = r - rms; printf "%.3f", g }')
+    sx "$1" -r "$SR" -c 1 "$T/final.wav" gain "$gain"
     sx "$T/final.wav" -C 4 "$OUT/$2.ogg"
 }
 
@@ -135,7 +142,7 @@ GREETS=(
     "Delicious!"
     "Fantastic!"
     "Wonderful!"
-    "Merry cooking!"
+    "Merry Christmas!"
     "So tasty!"
     "You did it!"
 )
@@ -170,14 +177,14 @@ done
 
 # click: a soft, short pop.
 sx -n "${W[@]}" "$T/click.wav" synth 0.07 sine 950:320 fade h 0.003 0.07 0.06 lowpass 2500
-encode "$T/click.wav" click -4
+encode "$T/click.wav" click -6 -18
 
 # pop: a bubbly "bloop" for buttons, a main bubble and a small one after it.
 sx -n "${W[@]}" "$T/pop1.wav" synth 0.11 sine 280:900 fade h 0.004 0.11 0.08
 sx -n "${W[@]}" "$T/pop2.wav" synth 0.07 sine 600:1500 fade h 0.003 0.07 0.05 vol 0.35
 mix "$T/pop.wav" "$T/pop1.wav" "$(at 0.07 "$T/pop2.wav")"
 sx "$T/pop.wav" "$T/pop_f.wav" lowpass 4000 pad 0 0.02
-encode "$T/pop_f.wav" pop -3
+encode "$T/pop_f.wav" pop -3 -18
 
 # bubbles <out> <count> <length> <from-Hz> <to-Hz> <level> :
 # small rising chirps spread over <length> seconds, their pitch climbing
@@ -202,28 +209,28 @@ bubbles() {
 }
 
 # pour: a thick, gentle stream (milk, batter) with slow glugs.
-sx -n "${W[@]}" "$T/pour_n.wav" synth 2.0 brownnoise band 650 450 tremolo 5 35 vol 2.5
-bubbles "$T/pour_b.wav" 9 2.0 380 700 0.25
+sx -n "${W[@]}" "$T/pour_n.wav" synth 2.0 pinknoise band 600 350 highpass 220 lowpass 2200 tremolo 5 40
+bubbles "$T/pour_b.wav" 10 2.0 380 720 0.12
 mix "$T/pour.wav" "$T/pour_n.wav" "$T/pour_b.wav"
 sx "$T/pour.wav" "$T/pour_f.wav" lowpass 3000 fade q 0.2 2.0 0.5
-encode "$T/pour_f.wav" pour -5
+encode "$T/pour_f.wav" pour -4 -22
 
 # water: a brighter, splashier stream with more, higher bubbles.
 sx -n "${W[@]}" "$T/water_n.wav" synth 2.0 pinknoise highpass 700 lowpass 5000 tremolo 9 30 vol 0.8
 bubbles "$T/water_b.wav" 16 2.0 700 1400 0.22
 mix "$T/water.wav" "$T/water_n.wav" "$T/water_b.wav"
 sx "$T/water.wav" "$T/water_f.wav" lowpass 6500 fade q 0.15 2.0 0.5
-encode "$T/water_f.wav" water -5
+encode "$T/water_f.wav" water -4 -22
 
 # salt: a shaker shaken four times; each shake is a burst of tiny grains.
-sx -n "${W[@]}" "$T/shake.wav" synth 0.22 whitenoise highpass 4500 lowpass 9000 \
+sx -n "${W[@]}" "$T/shake.wav" synth 0.22 whitenoise sinc 3000-8000 \
     synth 0.22 sine amod 38 fade q 0.02 0.22 0.14
 salt_in=()
 for t in 0.02 0.36 0.70 1.04; do salt_in+=("$(at "$t" "$T/shake.wav")"); done
 silence "$T/salt_bed.wav" 1.5
 mix "$T/salt.wav" "$T/salt_bed.wav" "${salt_in[@]}"
 sx "$T/salt.wav" "$T/salt_f.wav" trim 0 1.5 fade h 0.005 1.5 0.1
-encode "$T/salt_f.wav" salt -6
+encode "$T/salt_f.wav" salt -5 -24
 
 # chop: a knife on a wooden board, a dull thud with a light tick on top.
 sx -n "${W[@]}" "$T/chop_thud.wav" synth 0.16 sine 190:65 fade h 0.002 0.16 0.16 fade l 0 0.16 0.16
@@ -244,37 +251,43 @@ for ((j = 0; j < 34; j++)); do
     siz_in+=("$(at "$t" "$T/crk$j.wav")")
 done
 mix "$T/siz_raw.wav" "$T/siz_hiss.wav" "${siz_in[@]}"
-sx "$T/siz_raw.wav" "$T/siz_lp.wav" trim 0 2.4 lowpass 8000
+sx "$T/siz_raw.wav" "$T/siz_lp.wav" lowpass 8000 trim 0 2.4
 loop_xfade "$T/siz_lp.wav" "$T/sizzle.wav" 2.0 0.3 q
-encode "$T/sizzle.wav" sizzle -6
+encode "$T/sizzle.wav" sizzle -6 -24
 
-# motor <out> <len> <hum-Hz> <whirr-Hz> <beat-Hz> : the steady, periodic part
-# of a kitchen motor. Every frequency is a whole number of cycles per 2 s, so
-# a 2 s cut of it repeats without a seam.
+# motor <out> <hum-Hz> <whirr-Hz> <beat-Hz> <wobble-Hz> <wobble-%> : the
+# steady, periodic part of a kitchen motor, 2 s long. Every frequency is a
+# whole number of cycles per 2 s, so the cut repeats without a seam. It is
+# cut from the middle of a longer take so the filters have settled.
 motor() {
-    local out=$1 len=$2 hum=$3 whirr=$4 beat=$5
-    sx -n "${W[@]}" "$T/m1.wav" synth "$len" sawtooth "$hum" lowpass 1100 vol 0.5
-    sx -n "${W[@]}" "$T/m2.wav" synth "$len" sine "$(mul "$hum" 2)" vol 0.25
-    sx -n "${W[@]}" "$T/m3.wav" synth "$len" sine "$whirr" synth "$len" sine amod "$beat" 60 vol 0.12
-    mix "$out" "$T/m1.wav" "$T/m2.wav" "$T/m3.wav"
+    local out=$1 hum=$2 whirr=$3 beat=$4 wob=$5 depth=$6
+    sx -n "${W[@]}" "$T/m1.wav" synth 3 sawtooth "$hum" lowpass 1100 vol 0.5
+    sx -n "${W[@]}" "$T/m2.wav" synth 3 sine "$(mul "$hum" 2)" vol 0.25
+    sx -n "${W[@]}" "$T/m3.wav" synth 3 sine "$whirr" synth 3 sine amod "$beat" 60 vol 0.12
+    mix "$T/m.wav" "$T/m1.wav" "$T/m2.wav" "$T/m3.wav"
+    sx "$T/m.wav" "$out" tremolo "$wob" "$depth" trim "$((SR / 2))s" "$((2 * SR))s"
+}
+
+# noise_loop <out> <synth-args>... : a 2 s seamless loop of filtered noise.
+noise_loop() {
+    local out=$1
+    shift
+    sx -n "${W[@]}" "$T/nl.wav" synth 2.6 "$@"
+    sx "$T/nl.wav" "$T/nl_cut.wav" trim 0.2
+    loop_xfade "$T/nl_cut.wav" "$out" 2.0 0.3 q
 }
 
 # mixer (loops): an electric hand mixer, a hum with a whirring beater.
-motor "$T/mix_tone.wav" 2.0 150 1200 25
-sx "$T/mix_tone.wav" "$T/mix_tone2.wav" tremolo 6 12
-sx -n "${W[@]}" "$T/mix_n.wav" synth 2.4 pinknoise band 1800 900 synth 2.4 sine amod 25 60 vol 0.35
-loop_xfade "$T/mix_n.wav" "$T/mix_nl.wav" 2.0 0.3 q
-mix "$T/mixer.wav" "$T/mix_tone2.wav" "$T/mix_nl.wav"
-encode "$T/mixer.wav" mixer -6
+motor "$T/mix_tone.wav" 150 1200 25 6 12
+noise_loop "$T/mix_n.wav" pinknoise band 1800 900 lowpass 5000 synth 2.6 sine amod 25 60 vol 0.35
+mix "$T/mixer.wav" "$T/mix_tone.wav" "$T/mix_n.wav"
+encode "$T/mixer.wav" mixer -6 -22
 
 # juicer (loops): a higher motor with a wet, pulpy churn.
-motor "$T/jui_tone.wav" 2.0 230 1600 40
-sx "$T/jui_tone.wav" "$T/jui_tone2.wav" tremolo 3 18
-sx -n "${W[@]}" "$T/jui_n.wav" synth 2.4 brownnoise band 900 500 synth 2.4 sine amod 7 70 vol 1.6
-loop_xfade "$T/jui_n.wav" "$T/jui_nl.wav" 2.0 0.3 q
-mix "$T/juicer.wav" "$T/jui_tone2.wav" "$T/jui_nl.wav"
-sx "$T/juicer.wav" "$T/juicer_f.wav" lowpass 5000
-encode "$T/juicer_f.wav" juicer -6
+motor "$T/jui_tone.wav" 230 1600 40 3 18
+noise_loop "$T/jui_n.wav" brownnoise band 900 500 lowpass 5000 synth 2.6 sine amod 7 70 vol 1.6
+mix "$T/juicer.wav" "$T/jui_tone.wav" "$T/jui_n.wav"
+encode "$T/juicer.wav" juicer -6 -22
 
 # oven: the knob clicks, the oven hums softly, then a gentle ding.
 sx -n "${W[@]}" "$T/ov_tick.wav" synth 0.02 whitenoise band 3200 1500 fade h 0.001 0.02 0.018 vol 0.5
@@ -287,7 +300,7 @@ bell "$T/ov_ding.wav" "$(freq E6)" 1.2 0.45
 silence "$T/ov_bed.wav" 2.3
 mix "$T/oven.wav" "$T/ov_bed.wav" "$(at 0.005 "$T/ov_tick.wav")" "$(at 0.01 "$T/ov_knob.wav")" \
     "$(at 0.1 "$T/ov_hum_f.wav")" "$(at 1.05 "$T/ov_ding.wav")"
-sx "$T/oven.wav" "$T/oven_f.wav" trim 0 2.3
+sx "$T/oven.wav" "$T/oven_f.wav" trim 0 2.3 lowpass 9000
 encode "$T/oven_f.wav" oven -3
 
 # crack: an egg tapped on a bowl, a soft knock and a few crisp shell cracks.
@@ -321,7 +334,7 @@ encode "$T/ding_f.wav" ding -3
 # whoosh: soft air that swells and fades, with a sweeping phaser.
 sx -n "${W[@]}" "$T/whoosh.wav" synth 0.8 pinknoise band 1100 900 phaser 0.6 0.7 3 0.6 1.2 -t \
     fade h 0.35 0.8 0.45 lowpass 3500
-encode "$T/whoosh.wav" whoosh -5
+encode "$T/whoosh.wav" whoosh -5 -20
 
 # ------------------------------------------------------------------ music ---
 # "Jingle Bells" (James Lord Pierpont, 1857; public domain), the chorus, in
@@ -380,12 +393,13 @@ bass_note() {
     mix "$1" "$T/bs1.wav" "$T/bs2.wav"
 }
 
-# schedule <table> <kind> : renders each note once (cached by pitch and ring
+# schedule <kind> <table> : renders each note once (cached by pitch and ring
 # length) and writes "start-seconds file" lines to $T/events.
 schedule() {
-    local beats=0 note len start ring key f last_start
+    local kind=$1 beats=0 note len start ring key f last_start words
     last_start=$(mul "$BEAT" $((BARS * 4 - 4)))
-    set -- $1
+    read -r -d '' -a words <<< "$2" || true
+    set -- "${words[@]}"
     while (($# >= 2)); do
         note=$1 len=$2
         shift 2
@@ -417,8 +431,8 @@ schedule() {
 }
 
 : > "$T/events"
-kind=melody schedule "$MELODY"
-kind=bass schedule "$BASS"
+schedule melody "$MELODY"
+schedule bass "$BASS"
 
 # Sleigh bells: a short jingly shake on beats 2 and 4 of every bar.
 sx -n "${W[@]}" "$T/jingle.wav" synth 0.09 whitenoise highpass 6000 lowpass 11000 \
@@ -449,4 +463,4 @@ total_s=$(awk -v s="$TOTAL" -v r="$SR" 'BEGIN { printf "%d", s * r + 0.5 }')
 sx "$T/music_raw.wav" "$T/music.wav" trim 0 "${total_s}s" lowpass 9000
 encode "$T/music.wav" music -12
 
-echo "make_sounds.sh: wrote $(ls "$OUT"/*.ogg | wc -l) files to $OUT"
+echo "make_sounds.sh: wrote $((2 * ${#TASKS[@]})) spoken lines, 14 effects and music.ogg to $OUT"

@@ -327,6 +327,7 @@ public sealed class World
             if (go.Transform.Parent == null || go.Transform.Parent.GameObject.Id < firstNew)
                 if (go.ActiveInHierarchy) WakeTree(go);
         }
+        if (needsCleanup) Cleanup();
         SceneLoaded?.Invoke(this);
     }
 

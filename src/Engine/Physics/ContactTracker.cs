@@ -16,6 +16,8 @@ internal sealed class ContactTracker
     private readonly List<long> exits = new();
     private readonly List<Component> buffer = new(8);
     private float accumulator;
+    private BoxCollider[] live = new BoxCollider[64];
+    private System.Numerics.Vector4[] bounds = new System.Numerics.Vector4[64];
 
     public ContactTracker(World world) => this.world = world;
 
@@ -36,16 +38,33 @@ internal sealed class ContactTracker
 
     private void Step()
     {
+        // Boxes are worked out once per step; the pair test is then four comparisons.
         var list = world.Colliders;
-        current.Clear();
-        for (var i = 0; i < list.Count; i++)
+        var n = 0;
+        if (live.Length < list.Count)
         {
-            var a = list[i];
-            if (!a.Live) continue;
-            for (var j = i + 1; j < list.Count; j++)
+            live = new BoxCollider[list.Count * 2];
+            bounds = new System.Numerics.Vector4[list.Count * 2];
+        }
+        foreach (var c in list)
+        {
+            if (!c.Live) continue;
+            var (min, max) = c.WorldBounds;
+            live[n] = c;
+            bounds[n++] = new System.Numerics.Vector4(min.X, min.Y, max.X, max.Y);
+        }
+        current.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var a = live[i];
+            var ba = bounds[i];
+            for (var j = i + 1; j < n; j++)
             {
-                var b = list[j];
-                if (!b.Live || a.GameObject == b.GameObject || !a.Overlaps(b)) continue;
+                var bb = bounds[j];
+                if (!(ba.X < bb.Z && bb.X < ba.Z && ba.Y < bb.W && bb.Y < ba.W)) continue;
+                var b = live[j];
+                // A handler earlier in this pass may have switched either off.
+                if (!a.Live || !b.Live || a.GameObject == b.GameObject) continue;
                 var key = Key(a, b);
                 current.Add(key);
                 if (previous.Contains(key))
@@ -68,6 +87,7 @@ internal sealed class ContactTracker
             if (pairs.Remove(key, out var pair)) Deliver(pair.A, pair.B, Phase.Exit);
         }
         (previous, current) = (current, previous);
+        Array.Clear(live, 0, n);
     }
 
     private static long Key(BoxCollider a, BoxCollider b)

@@ -32,7 +32,7 @@ public sealed class World
         Catalogue = catalogue;
         Services = services ?? new Services();
         Scheduler = new Scheduler(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         contacts = new ContactTracker(this);
         pointer = new PointerRouter(this);
     }
@@ -84,7 +84,38 @@ public sealed class World
     public List<AudioSource> AudioSources { get; } = new(32);
     public List<Canvas> Canvases { get; } = new(4);
 
+    /// <summary>The object that took the current press (it gets the drag calls and the release).</summary>
     public GameObject? GestureOwner => pointer.GestureOwner;
+
+    /// <summary>The button held down by the current press, if the press landed on one.</summary>
+    public Button? PressedButton => pointer.PressedButton;
+
+    /// <summary>What a press at this world point would reach now (nothing is pressed).</summary>
+    public (GameObject? Target, Button? Button) ProbePointer(Vector3 worldPoint) =>
+        pointer.Probe(worldPoint, ModalCanvas is { IsDestroyed: false } modal && modal.GameObject.ActiveInHierarchy ? modal : null);
+
+    /// <summary>Whether a press on this object would reach an enabled component that handles the pointer.</summary>
+    public static bool ReactsToPointer(GameObject go)
+    {
+        foreach (var c in go.ComponentList)
+            if (!c.IsDestroyed && c.Enabled && HandlerInfo.ReactsToPointer(c.GetType())) return true;
+        return false;
+    }
+
+    /// <summary>How many exceptions game code has thrown inside the frame loop.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>
+    /// A component that throws is logged and skipped, and the frame goes on: a child's game must
+    /// not close because one step went wrong.
+    /// </summary>
+    internal void ReportException(Exception e, Component? where)
+    {
+        if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
+        ExceptionCount++;
+        var site = where == null ? "" : $" in {where.GetType().Name} on \"{where.GameObject?.Name}\"";
+        Log.Error($"exception{site}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
 
     // ---------------- objects ----------------
 
@@ -215,11 +246,13 @@ public sealed class World
         if (!c.Awoken)
         {
             c.Awoken = true;
-            c.Awake();
+            try { c.Awake(); }
+            catch (Exception e) { ReportException(e, c); }
         }
         if (c.IsDestroyed || !c.Enabled || c.EnabledCalled || !c.GameObject.ActiveInHierarchy) return;
         c.EnabledCalled = true;
-        c.OnEnable();
+        try { c.OnEnable(); }
+        catch (Exception e) { ReportException(e, c); }
         if (!c.Started) pendingStart.Add(c);
     }
 
@@ -349,7 +382,8 @@ public sealed class World
         foreach (var c in updateBuffer)
         {
             if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
-            c.Update();
+            try { c.Update(); }
+            catch (Exception e) { ReportException(e, c); }
         }
 
         Scheduler.Tick(DeltaTime, dt);
@@ -384,7 +418,8 @@ public sealed class World
                 continue; // deactivated before its first frame; it will be queued again on activation
             }
             c.Started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) { ReportException(e, c); }
         }
     }
 

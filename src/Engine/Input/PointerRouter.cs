@@ -37,9 +37,12 @@ internal sealed class PointerRouter
         owner = null;
     }
 
-    private void Press(Vector3 worldPoint, Canvas? modal)
+    /// <summary>
+    /// What a press at this point would reach, without pressing: an interactable button, an
+    /// object whose components handle the pointer, or nothing (blocked or empty).
+    /// </summary>
+    public (GameObject? Target, Button? Button) Probe(Vector3 worldPoint, Canvas? modal)
     {
-        Cancel();
         var canvasPoint = world.WorldToCanvas(worldPoint);
         var hit = modal != null
             ? HitTree(modal.Transform, modal.WorldSpace ? worldPoint : canvasPoint)
@@ -47,26 +50,24 @@ internal sealed class PointerRouter
         if (hit != null)
         {
             var button = FindButton(hit);
-            if (button != null)
-            {
-                if (button.Interactable)
-                {
-                    pressedButton = button;
-                    button.IsPressed = true;
-                }
-                return;
-            }
-            if (HasPointerHandlers(hit))
-            {
-                owner = hit;
-                ownerPressedThisFrame = true;
-                Send(hit, 0);
-            }
-            return; // a blocking image swallows the press
+            if (button != null) return (null, button.Interactable ? button : null);
+            // A blocking image swallows the press unless it handles the pointer itself.
+            return (HasPointerHandlers(hit) ? hit : null, null);
         }
-        if (modal != null) return;
+        if (modal != null) return (null, null);
+        return (HitCollider(worldPoint), null);
+    }
 
-        var target = HitCollider(worldPoint);
+    private void Press(Vector3 worldPoint, Canvas? modal)
+    {
+        Cancel();
+        var (target, button) = Probe(worldPoint, modal);
+        if (button != null)
+        {
+            pressedButton = button;
+            button.IsPressed = true;
+            return;
+        }
         if (target == null) return;
         owner = target;
         ownerPressedThisFrame = true;
@@ -83,7 +84,11 @@ internal sealed class PointerRouter
             var g = b.Graphic;
             var canvas = g?.Canvas;
             var p = canvas is { WorldSpace: true } ? worldPoint : world.WorldToCanvas(worldPoint);
-            if (g != null && g.GameObject.ActiveInHierarchy && g.Contains(p)) b.Click();
+            if (g != null && g.GameObject.ActiveInHierarchy && g.Contains(p))
+            {
+                try { b.Click(); }
+                catch (Exception e) { world.ReportException(e, b); }
+            }
         }
         if (owner != null)
         {
@@ -101,12 +106,16 @@ internal sealed class PointerRouter
         foreach (var c in buffer)
         {
             if (c.IsDestroyed || !c.Enabled || !HandlerInfo.ReactsToPointer(c.GetType())) continue;
-            switch (kind)
+            try
             {
-                case 0: c.OnPointerDown(); break;
-                case 1: c.OnPointerDrag(); break;
-                default: c.OnPointerUp(); break;
+                switch (kind)
+                {
+                    case 0: c.OnPointerDown(); break;
+                    case 1: c.OnPointerDrag(); break;
+                    default: c.OnPointerUp(); break;
+                }
             }
+            catch (Exception e) { world.ReportException(e, c); }
         }
     }
 

@@ -113,12 +113,16 @@ internal sealed class ContactTracker
         {
             if (c.IsDestroyed || !c.Enabled || !receiver.ActiveInHierarchy) continue;
             if (!HandlerInfo.ReceivesTriggers(c.GetType())) continue;
-            switch (phase)
+            try
             {
-                case Phase.Enter: c.OnTriggerEnter(other); break;
-                case Phase.Stay: c.OnTriggerStay(other); break;
-                default: c.OnTriggerExit(other); break;
+                switch (phase)
+                {
+                    case Phase.Enter: c.OnTriggerEnter(other); break;
+                    case Phase.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
             }
+            catch (Exception e) { world.ReportException(e, c); }
         }
     }
 

@@ -105,7 +105,8 @@ public sealed class Scheduler
             }
             if (d.TimeLeft > TimeEpsilon) continue;
             delayed.RemoveAt(i); i--; n--;
-            d.Method.Invoke(d.Owner, null);
+            try { d.Method.Invoke(d.Owner, null); }
+            catch (Exception e) { world.ReportException(e, d.Owner); }
         }
 
         var count = running.Count;
@@ -127,7 +128,14 @@ public sealed class Scheduler
             co.IsRunning = false;
             return;
         }
-        if (!co.Routine.MoveNext())
+        bool more;
+        try { more = co.Routine.MoveNext(); }
+        catch (Exception e)
+        {
+            world.ReportException(e, co.Owner);
+            more = false;
+        }
+        if (!more)
         {
             co.IsRunning = false;
             return;

@@ -11,8 +11,11 @@ public sealed class TweenRunner
     private readonly List<Tween> active = new(64);
     private readonly Stack<Tween> pool = new(64);
 
-    internal TweenRunner()
+    private readonly World? world;
+
+    internal TweenRunner(World? world = null)
     {
+        this.world = world;
         for (var i = 0; i < 64; i++) pool.Push(new Tween());
     }
 
@@ -119,7 +122,9 @@ public sealed class TweenRunner
             t.IsActive = false;
             var cb = t.Completed;
             t.Completed = null;
-            cb?.Invoke();
+            if (cb == null) continue;
+            try { cb(); }
+            catch (Exception e) { world?.ReportException(e, null); }
         }
         for (var i = active.Count - 1; i >= 0; i--)
         {

@@ -1,0 +1,257 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Plays like a child who follows the glove: it looks where the hint pointer "Indication"
+/// points, presses what stands below it, and if that picked something up, drags it to where
+/// the glove points next and lets go; where the thing must stay on its target for a while it
+/// keeps rubbing there. It sees only what is on screen and acts only through the pointer (and
+/// Escape): it never calls a game component. When the glove is parked off screen it waits,
+/// unless a button on screen is one it knows to press (menus, ads, the serving table).
+/// </summary>
+public sealed class Autoplayer
+{
+    private enum Phase { Looking, Approaching, Pressing, Dragging, Rubbing, Settling, Resting }
+
+    private const float ProbeDepth = 1.7f;
+    private const float ProbeStep = 0.05f;
+    private const float FingerSpeed = 9f;     // world units per second while moving freely
+    private const float DragSpeed = 6f;       // while carrying something
+    private const float RubWhileShown = 6f;   // the glove still points at the target: a miss, try again
+    private const float RubWhileWorking = 25f; // the glove left but the thing still follows: keep working
+
+    private Phase phase = Phase.Looking;
+    private Vector3 from, to, pressPoint, hintAtPress, hintWhileCarrying, grabOffset;
+    private bool follows;
+    private float phaseTime, phaseLength;
+    private GameObject? carried;
+    private Vector3 lastHint;
+    private string lastScene = "";
+    private int pressFrames;
+
+    /// <summary>Buttons worth pressing when the glove shows nothing, first match wins (menus, ads, the serving table).</summary>
+    public List<Func<World, GameObject?>> ScreenButtons { get; } = new();
+
+    public Vector3 Pointer { get; private set; }
+    public bool Held { get; private set; }
+    public bool WantsEscape { get; private set; }
+
+    /// <summary>Game time this autoplayer has been running.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>When something last changed on screen that counts as progress.</summary>
+    public float LastProgress { get; private set; }
+
+    /// <summary>What it is doing or waiting for, for the report when it gets stuck.</summary>
+    public string Status { get; private set; } = "starting";
+
+    /// <summary>Decides this frame's pointer from what the world shows now. Call before each step.</summary>
+    public void Tick(World world, float dt)
+    {
+        Elapsed += dt;
+        WantsEscape = false;
+        var hint = HintPosition(world);
+        if (world.ActiveSceneName != lastScene || Vector3.Distance(hint, lastHint) > 0.01f)
+        {
+            lastScene = world.ActiveSceneName;
+            lastHint = hint;
+            LastProgress = Elapsed;
+        }
+        phaseTime += dt;
+        // Pointer is still what the last step saw, so a carried thing that follows sits at Pointer + grab offset.
+        follows = carried != null && !carried.IsDestroyed &&
+                  Vector3.Distance(carried.Transform.Position, Pointer + grabOffset) < 0.05f;
+
+        switch (phase)
+        {
+            case Phase.Looking: Look(world, hint); break;
+            case Phase.Approaching: Approach(); break;
+            case Phase.Pressing: EvaluatePress(world, hint); break;
+            case Phase.Dragging: Drag(world, hint); break;
+            case Phase.Rubbing: Rub(world, hint); break;
+            case Phase.Settling:
+                if (phaseTime >= phaseLength) LetGo(0.25f);
+                break;
+            case Phase.Resting:
+                if (phaseTime >= phaseLength) Enter(Phase.Looking);
+                break;
+        }
+    }
+
+    private static Vector3 HintPosition(World world)
+    {
+        var hand = world.Find(HintPointer.ObjectName);
+        return hand == null || !hand.ActiveInHierarchy ? HintPointer.Parked : hand.Transform.Position with { Z = 0 };
+    }
+
+    private void Enter(Phase p, float length = 0f)
+    {
+        phase = p;
+        phaseTime = 0f;
+        phaseLength = length;
+    }
+
+    private void Look(World world, Vector3 hint)
+    {
+        Held = false;
+        Vector3? target = null;
+        if (world.Camera.IsInView(hint))
+        {
+            target = FindUnder(world, hint);
+            Status = target == null ? $"glove at ({hint.X:0.00}, {hint.Y:0.00}) points at nothing that reacts" : "reaching for what the glove shows";
+        }
+        else
+        {
+            Status = "waiting for the glove";
+        }
+        if (target == null)
+        {
+            foreach (var pick in ScreenButtons)
+            {
+                var go = pick(world);
+                if (go == null) continue;
+                target = PointOfButton(world, go);
+                if (target != null)
+                {
+                    Status = $"pressing \"{go.Name}\"";
+                    break;
+                }
+            }
+        }
+        if (target == null) return;
+
+        pressPoint = target.Value;
+        from = Pointer;
+        to = pressPoint;
+        Enter(Phase.Approaching, MathF.Max(0.1f, Vector3.Distance(from, to) / FingerSpeed));
+    }
+
+    private static Vector3? PointOfButton(World world, GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        var g = go.GetComponent<UiGraphic>();
+        if (g == null) return null;
+        var p = g.Canvas is { WorldSpace: true } ? go.Transform.Position : world.CanvasToWorld(go.Transform.Position);
+        var (_, button) = world.ProbePointer(p);
+        return button != null && button.GameObject == go ? p with { Z = 0 } : null;
+    }
+
+    /// <summary>Looks straight down from the glove for the first thing a press would reach.</summary>
+    private static Vector3? FindUnder(World world, Vector3 hint)
+    {
+        for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
+        {
+            var p = new Vector3(hint.X, hint.Y - d, 0);
+            var (target, button) = world.ProbePointer(p);
+            if (button != null) return p;
+            if (target == null) continue;
+            // Press a little further in than the very edge.
+            var q = p with { Y = p.Y - 0.12f };
+            var (again, _) = world.ProbePointer(q);
+            return again == target ? q : p;
+        }
+        return null;
+    }
+
+    private void Approach()
+    {
+        Held = false;
+        var t = phaseLength <= 0f ? 1f : MathF.Min(1f, phaseTime / phaseLength);
+        Pointer = Vector3.Lerp(from, to, SmoothStep(t));
+        if (t < 1f) return;
+        Pointer = pressPoint;
+        Held = true;
+        pressFrames = 0;
+        hintAtPress = lastHint;
+        Enter(Phase.Pressing);
+    }
+
+    private void EvaluatePress(World world, Vector3 hint)
+    {
+        Held = true;
+        pressFrames++;
+        if (pressFrames < 3) return; // give the press a couple of frames to be handled
+
+        if (world.PressedButton != null || world.GestureOwner == null)
+        {
+            LetGo(world.GestureOwner == null && world.PressedButton == null ? 0.4f : 0.3f);
+            return;
+        }
+        var parked = !world.Camera.IsInView(hint);
+        if (parked || Vector3.Distance(hint, hintAtPress) < 0.01f)
+        {
+            LetGo(0.3f); // a tap: the glove went away or stayed put
+            return;
+        }
+
+        carried = world.GestureOwner;
+        grabOffset = carried.Transform.Position - Pointer;
+        hintWhileCarrying = hint;
+        var destination = DropPoint(world, hint, carried);
+        from = Pointer;
+        to = destination - grabOffset;
+        Status = $"carrying \"{carried.Name}\"";
+        Enter(Phase.Dragging, MathF.Max(0.25f, Vector3.Distance(from, to) / DragSpeed));
+    }
+
+    /// <summary>Where the carried thing should go: the centre of what lies under the glove, else just below it.</summary>
+    private static Vector3 DropPoint(World world, Vector3 hint, GameObject carried)
+    {
+        for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
+        {
+            var p = new Vector3(hint.X, hint.Y - d, 0);
+            foreach (var col in world.Colliders)
+            {
+                if (!col.Enabled || col.IsDestroyed || !col.GameObject.ActiveInHierarchy) continue;
+                if (IsPartOf(col.GameObject, carried) || !col.Contains(p)) continue;
+                var (min, max) = col.WorldBounds;
+                return new Vector3((min.X + max.X) / 2f, (min.Y + max.Y) / 2f, 0);
+            }
+        }
+        return new Vector3(hint.X, hint.Y - 1f, 0);
+    }
+
+    private static bool IsPartOf(GameObject go, GameObject root)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject == root) return true;
+        return false;
+    }
+
+    private void Drag(World world, Vector3 hint)
+    {
+        Held = true;
+        if (!follows)
+        {
+            Enter(Phase.Settling, 0.1f); // the drop took: the thing left the finger
+            return;
+        }
+        var t = MathF.Min(1f, phaseTime / phaseLength);
+        Pointer = Vector3.Lerp(from, to, SmoothStep(t));
+        if (t < 1f) return;
+        Status = $"rubbing \"{carried!.Name}\" on its target";
+        Enter(Phase.Rubbing);
+    }
+
+    private void Rub(World world, Vector3 hint)
+    {
+        Held = true;
+        var a = phaseTime * 9f;
+        Pointer = to + new Vector3(MathF.Cos(a) * 0.3f, MathF.Sin(a) * 0.2f, 0);
+        var shown = world.Camera.IsInView(hint);
+        var newInstruction = shown && Vector3.Distance(hint, hintWhileCarrying) > 0.01f;
+        var limit = shown ? RubWhileShown : RubWhileWorking;
+        if (!follows || newInstruction || phaseTime >= limit) Enter(Phase.Settling, 0.1f);
+    }
+
+    private void LetGo(float rest)
+    {
+        Held = false;
+        carried = null;
+        Enter(Phase.Resting, rest);
+    }
+
+    private static float SmoothStep(float t) => t * t * (3f - 2f * t);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Scene data that every recipe scene repeats: the hint pointer, the click sound and the
+/// completion cheer ("particles" with its nine task lines, greetings and bursts).
+/// </summary>
+public static class CommonObjects
+{
+    /// <summary>Drawn above everything else in the world.</summary>
+    public const int HintOrder = 10000;
+
+    public static GameObject HintHand(World w)
+    {
+        var hand = w.CreateObject("Indication");
+        hand.Transform.Position = new Vector3(6, 6, 0);
+        hand.AddComponent(new SpriteRenderer { Sprite = "hint_hand", SortingOrder = HintOrder, Pivot = new Vector2(0.5f, 0.1f) });
+        var bob = hand.AddComponent(new Animator());
+        bob.Clips.Add(new AnimationClip
+        {
+            Name = "bob",
+            Length = 0.9f,
+            Offset = [(0f, Vector3.Zero), (0.45f, new Vector3(0, 0.18f, 0)), (0.9f, Vector3.Zero)],
+            Scale = [(0f, Vector3.One), (0.45f, new Vector3(1.04f, 0.97f, 1)), (0.9f, Vector3.One)],
+        });
+        return hand;
+    }
+
+    public static GameObject Sound(World w, string name, string clip, bool loop = false, float volume = 1f)
+    {
+        var go = w.CreateObject(name);
+        go.AddComponent(new AudioSource { Clip = clip, Loop = loop, Volume = volume });
+        return go;
+    }
+
+    /// <summary>Nine distinct bursts, spoken lines and greetings for the completion cheer.</summary>
+    public static void Cheers(World w)
+    {
+        var particles = w.CreateObject("particles");
+        particles.AddComponent(new sounding());
+        for (var k = 1; k <= 9; k++)
+        {
+            Sound(w, "task" + k, "task" + k, volume: 0.9f);
+            Sound(w, "greet" + k, "greet" + k, volume: 0.9f);
+            var burst = w.CreateObject("pr" + k, particles.Transform);
+            burst.Transform.Position = new Vector3(0, 0.6f, 0);
+            burst.AddComponent(Bursts[k - 1]());
+        }
+    }
+
+    private static readonly Func<ParticleSystem>[] Bursts =
+    [
+        () => Burst("star", "#f5b82e", "#fff3dc", 40, 5f, 0.35f),
+        () => Burst("snowflake", "#fdfbf7", "#9fd3f0", 36, 4f, 0.4f, gravity: 1.5f, spin: 120f),
+        () => Burst("heart", "#d62f3b", "#ff8fa3", 30, 4.5f, 0.4f),
+        () => Burst("confetti", "#d62f3b", "#2f8f4e", 60, 6f, 0.25f, gravity: 6f, spin: 400f),
+        () => Burst("sparkle", "#fff3dc", "#f5b82e", 45, 3.5f, 0.4f, gravity: 0f),
+        () => Burst("star", "#2f8f4e", "#f5b82e", 40, 5.5f, 0.3f, spin: 200f),
+        () => Burst("circle_soft", "#9fd3f0", "#fdfbf7", 50, 4f, 0.3f, gravity: -1f),
+        () => Burst("confetti", "#f5b82e", "#9fd3f0", 60, 6f, 0.25f, gravity: 6f, spin: 400f),
+        () => Burst("heart", "#ff8fa3", "#f5b82e", 30, 5f, 0.35f, gravity: 2f),
+    ];
+
+    private static ParticleSystem Burst(string texture, string c1, string c2, int count, float speed, float size,
+        float gravity = 4f, float spin = 60f) => new()
+    {
+        Texture = texture,
+        StartColor = Color.Hex(c1),
+        StartColor2 = Color.Hex(c2),
+        Burst = count,
+        Rate = 0,
+        Speed = speed,
+        SpeedJitter = 0.5f,
+        Direction = 90,
+        Spread = 360,
+        Gravity = gravity,
+        Lifetime = 1.2f,
+        StartSize = size,
+        EndSize = size * 0.6f,
+        EndAlpha = 0f,
+        SpinSpeed = spin,
+        EmitRadius = 0.3f,
+        SortingOrder = 9000,
+    };
+
+    /// <summary>A pouring stream: a child particle system at the lip of a container.</summary>
+    public static GameObject Stream(World w, Transform parent, Vector3 localPos, string color, string texture = "drop", float size = 0.14f, float rate = 45f)
+    {
+        var go = w.CreateObject("Pouring", parent);
+        go.Transform.LocalPosition = localPos;
+        go.AddComponent(new ParticleSystem
+        {
+            Texture = texture,
+            StartColor = Color.Hex(color),
+            Rate = rate,
+            Speed = 0.6f,
+            SpeedJitter = 0.4f,
+            Direction = 270,
+            Spread = 25,
+            Gravity = 9f,
+            Lifetime = 0.45f,
+            StartSize = size,
+            EndSize = size * 0.7f,
+            EndAlpha = 0.6f,
+            EmitRadius = 0.06f,
+            SortingOrder = 60,
+        });
+        return go;
+    }
+}

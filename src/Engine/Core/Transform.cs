@@ -85,7 +85,13 @@ public sealed class Transform
     /// Re-parents this transform, keeping its world position, rotation and scale, and appends it
     /// as the new parent's last child. Null makes it a root object.
     /// </summary>
-    public void SetParent(Transform? parent)
+    public void SetParent(Transform? parent) => SetParent(parent, keepWorldPose: true);
+
+    /// <summary>
+    /// Re-parents this transform as the new parent's last child. With <paramref name="keepWorldPose"/>
+    /// false the local position, rotation and scale are kept instead (how scene data places children).
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorldPose)
     {
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
@@ -100,6 +106,11 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
 
+        if (!keepWorldPose)
+        {
+            GameObject.World.OnReparented(GameObject, wasActive);
+            return;
+        }
         if (parent == null)
         {
             localPosition = worldPos;

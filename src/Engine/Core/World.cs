@@ -124,7 +124,8 @@ public sealed class World
         var go = new GameObject(this, name, nextObjectId++);
         objects.Add(go);
         Index(go, name);
-        if (parent != null) go.Transform.SetParent(parent);
+        // A new child starts at its parent's origin, unscaled in the parent's space.
+        if (parent != null) go.Transform.SetParent(parent, keepWorldPose: false);
         return go;
     }
 

@@ -9,6 +9,9 @@ namespace SnowyKitchen.Engine;
 public sealed class SpriteRenderer : Component
 {
     public string? Sprite { get; set; }
+
+    /// <summary>Drawn instead of <see cref="Sprite"/> while the object is turned away (past 90 degrees about x or y), like the inside of a door.</summary>
+    public string? BackSprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }

@@ -86,7 +86,8 @@ public static class CommonObjects
     };
 
     /// <summary>A pouring stream: a child particle system at the lip of a container.</summary>
-    public static GameObject Stream(World w, Transform parent, Vector3 localPos, string color, string texture = "drop", float size = 0.14f, float rate = 45f)
+    public static GameObject Stream(World w, Transform parent, Vector3 localPos, string color, string texture = "drop", float size = 0.14f,
+        float rate = 45f, float lifetime = 0.5f)
     {
         var go = w.CreateObject("Pouring", parent);
         go.Transform.LocalPosition = localPos;
@@ -100,7 +101,7 @@ public static class CommonObjects
             Direction = 270,
             Spread = 25,
             Gravity = 9f,
-            Lifetime = 0.45f,
+            Lifetime = lifetime,
             StartSize = size,
             EndSize = size * 0.7f,
             EndAlpha = 0.6f,

@@ -6,5 +6,6 @@ namespace SnowyKitchen.Game;
 public static class GameScenes
 {
     public static SceneCatalogue Create() => new SceneCatalogue()
-        .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build);
+        .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build)
+        .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastScene.Build);
 }

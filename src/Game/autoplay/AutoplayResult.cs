@@ -1,0 +1,10 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>How one recipe's demo run ended, with the line the command line prints.</summary>
+public sealed record AutoplayResult(int Recipe, string? SceneName, bool Available, bool Completed, float Seconds, string StuckIn, string WaitingFor)
+{
+    public string Line =>
+        !Available ? $"autoplay recipe {Recipe}: not available"
+        : Completed ? $"autoplay recipe {Recipe} {SceneName}: completed in {Seconds:0.0} s game time"
+        : $"autoplay recipe {Recipe} {SceneName}: STUCK in {StuckIn} after {Seconds:0.0} s: {WaitingFor}";
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// One demo run of a recipe: a fresh game, the autoplayer's finger on the pointer, frame by frame
+/// until the recipe is done or nothing has changed on screen for two minutes of game time.
+/// </summary>
+public sealed class AutoplayRun
+{
+    public const float GiveUpAfter = 120f;
+
+    private readonly World world;
+    private readonly int recipe;
+    private readonly string? recipeScene;
+    private bool playedRecipe;
+
+    public AutoplayRun(World world, int recipe)
+    {
+        this.world = world;
+        this.recipe = recipe;
+        var first = RecipeBook.FirstScene(recipe);
+        recipeScene = world.Catalogue.Get(first)?.Name;
+        Player = new Autoplayer();
+        if (recipeScene != null && world.ActiveSceneIndex != first) world.LoadSceneNow(first);
+    }
+
+    public Autoplayer Player { get; }
+    public bool Available => recipeScene != null;
+    public AutoplayResult? Result { get; private set; }
+
+    /// <summary>Feeds this frame's simulated input; call before each world step. False once the run has ended.</summary>
+    public bool BeforeFrame(float dt)
+    {
+        if (Result != null) return false;
+        if (!Available)
+        {
+            Result = new AutoplayResult(recipe, null, false, false, 0, "", "");
+            return false;
+        }
+        if (world.ActiveSceneName == recipeScene) playedRecipe = true;
+        if (IsDone())
+        {
+            Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "");
+            return false;
+        }
+        if (Player.Elapsed - Player.LastProgress > GiveUpAfter)
+        {
+            Result = new AutoplayResult(recipe, recipeScene, true, false, Player.Elapsed, world.ActiveSceneName, Player.Status);
+            return false;
+        }
+        Player.Tick(world, dt);
+        world.Input.SetPointer(Player.Pointer, Player.Held);
+        if (Player.WantsEscape) world.Input.ReleaseEscape();
+        return true;
+    }
+
+    /// <summary>The recipe ends when its serving table is shown and done, or the selection is back after it.</summary>
+    private bool IsDone()
+    {
+        if (playedRecipe && world.ActiveSceneIndex == SceneNames.SelectionIndex) return true;
+        // Until the whole loop exists, the recipe counts as done once the serving table is up.
+        var deco = world.Find("DecoScene");
+        return playedRecipe && deco != null && deco.ActiveInHierarchy && !world.Catalogue.Contains(SceneNames.SelectionIndex);
+    }
+
+    /// <summary>Runs a recipe headless in its own fresh game, as fast as the machine allows.</summary>
+    public static AutoplayResult RunHeadless(Func<World> newGame, int recipe)
+    {
+        var world = newGame();
+        var run = new AutoplayRun(world, recipe);
+        while (run.BeforeFrame(HeadlessHost.FixedDelta)) world.Step(HeadlessHost.FixedDelta);
+        return run.Result!;
+    }
+
+    /// <summary>Parses "1".."8" or "all".</summary>
+    public static int[]? ParseRecipes(string value)
+    {
+        if (value == "all") return Enumerable.Range(1, RecipeBook.Count).ToArray();
+        return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= RecipeBook.Count ? [n] : null;
+    }
+}

@@ -4,7 +4,10 @@ using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Game.Tests;
 
-/// <summary>One whole roast played by the autoplayer, with what mattered on the way written down.</summary>
+/// <summary>
+/// One whole roast played by the autoplayer up to the serving table, with what mattered on the
+/// way written down. The run stops there, so the kitchen can still be looked at.
+/// </summary>
 public sealed class PlayedRoast
 {
     public PlayedRoast()
@@ -16,6 +19,7 @@ public sealed class PlayedRoast
         while (run.BeforeFrame(HeadlessHost.FixedDelta))
         {
             World.Step(HeadlessHost.FixedDelta);
+            if (World.Find("DecoScene") is { ActiveInHierarchy: true }) break;
             var beater = World.Find("beater")!;
             var bowl = World.Find("YogurtMixtureBowl")!;
             if (beater.Transform.LocalEulerAngles.Z < -28f) beaterWasOnBowl = true;
@@ -30,12 +34,14 @@ public sealed class PlayedRoast
             if (TurkeyBeforeGreens == null && World.Find("Green1")!.GetComponent<Drag5>() != null)
                 TurkeyBeforeGreens = World.Find("Turkey")!.GetComponent<SpriteRenderer>()!.Sprite;
         }
-        Result = run.Result!;
+        Seconds = run.Player.Elapsed;
+        Stuck = run.Result?.Line;
     }
 
     public MemoryLog Log { get; }
     public World World { get; }
-    public AutoplayResult Result { get; }
+    public float Seconds { get; }
+    public string? Stuck { get; }
     public float? SauceAlphaWhenBeaterLeft { get; }
     public float? YogurtAlphaWhenBeaterLeft { get; }
     public string? TurkeyBeforeGreens { get; }
@@ -47,7 +53,7 @@ public class GarlicRoastTests(PlayedRoast played) : IClassFixture<PlayedRoast>
     [Fact]
     public void The_autoplayer_cooks_the_whole_roast_without_an_error_and_ends_on_the_serving_table()
     {
-        Assert.True(played.Result.Completed, played.Result.Line);
+        Assert.Null(played.Stuck);
         Assert.Empty(played.Log.Errors);
         Assert.True(played.World.Find("DecoScene")!.ActiveInHierarchy);
         Assert.Equal(new[] { "Green1", "Green2", "Green3", "Green4", "Green5", "Turkey", "Pan" },

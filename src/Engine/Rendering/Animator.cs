@@ -1,7 +1,8 @@
 namespace SnowyKitchen.Engine;
 
 /// <summary>
-/// Plays clips on the <see cref="SpriteRenderer"/> of its object. Enabled: plays; disabled:
+/// Plays clips on the <see cref="SpriteRenderer"/> of its object (or, on a user-interface object,
+/// its <see cref="UiGraphic"/>; sprite frames apply to sprites only). Enabled: plays; disabled:
 /// freezes where it is; <see cref="Rebind"/> returns to the default state's start.
 /// </summary>
 public sealed class Animator : Component
@@ -39,10 +40,19 @@ public sealed class Animator : Component
     private void Apply()
     {
         if (Clips.Count == 0) return;
-        var sr = GameObject.GetComponent<SpriteRenderer>();
-        if (sr == null) return;
         var clip = Clips[Math.Clamp(CurrentClip, 0, Clips.Count - 1)];
         var t = clip.Loop && clip.Length > 0f ? Time % clip.Length : MathF.Min(Time, clip.Length);
+        var sr = GameObject.GetComponent<SpriteRenderer>();
+        if (sr == null)
+        {
+            var g = GameObject.GetComponent<UiGraphic>();
+            if (g == null) return;
+            g.AnimOffset = AnimationClip.Sample(clip.Offset, t, default);
+            g.AnimRotation = AnimationClip.Sample(clip.Rotation, t, 0f);
+            g.AnimScale = AnimationClip.Sample(clip.Scale, t, System.Numerics.Vector3.One);
+            g.AnimAlpha = AnimationClip.Sample(clip.Alpha, t, 1f);
+            return;
+        }
         sr.AnimOffset = AnimationClip.Sample(clip.Offset, t, default);
         sr.AnimRotation = AnimationClip.Sample(clip.Rotation, t, 0f);
         sr.AnimScale = AnimationClip.Sample(clip.Scale, t, System.Numerics.Vector3.One);

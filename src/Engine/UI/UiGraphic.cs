@@ -8,6 +8,12 @@ public abstract class UiGraphic : Component
     public Vector2 Size { get; set; } = new(100, 100);
     public Color Color { get; set; } = Color.White;
 
+    // Written by an Animator on the same object (an idle bob of a menu button); layout stays put.
+    public Vector3 AnimOffset { get; internal set; }
+    public float AnimRotation { get; internal set; }
+    public Vector3 AnimScale { get; internal set; } = Vector3.One;
+    public float AnimAlpha { get; internal set; } = 1f;
+
     /// <summary>Blocks presses that would reach what lies behind it.</summary>
     public bool RaycastTarget { get; set; } = true;
 

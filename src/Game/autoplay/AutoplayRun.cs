@@ -23,7 +23,10 @@ public sealed class AutoplayRun
         var first = RecipeBook.FirstScene(recipe);
         recipeScene = world.Catalogue.Get(first)?.Name;
         Player = new Autoplayer();
-        if (recipeScene != null && world.ActiveSceneIndex != first) world.LoadSceneNow(first);
+        new ScreenButtons(recipe).AddTo(Player);
+        // With the menus built, a run starts at the main menu like a child would; before, in the recipe.
+        if (recipeScene != null && !world.Catalogue.Contains(SceneNames.SelectionIndex) && world.ActiveSceneIndex != first)
+            world.LoadSceneNow(first);
     }
 
     public Autoplayer Player { get; }

@@ -30,6 +30,9 @@ public sealed class Autoplayer
     private Vector3 lastHint;
     private string lastScene = "";
     private int pressFrames;
+    private GameObject? steadyButton;
+    private Vector3 steadyAt;
+    private float steadyFor, lastDt;
 
     /// <summary>Buttons worth pressing when the glove shows nothing, first match wins (menus, ads, the serving table).</summary>
     public List<Func<World, GameObject?>> ScreenButtons { get; } = new();
@@ -51,6 +54,7 @@ public sealed class Autoplayer
     public void Tick(World world, float dt)
     {
         Elapsed += dt;
+        lastDt = dt;
         WantsEscape = false;
         var hint = HintPosition(world);
         if (world.ActiveSceneName != lastScene || Vector3.Distance(hint, lastHint) > 0.01f)
@@ -113,11 +117,18 @@ public sealed class Autoplayer
                 var go = pick(world);
                 if (go == null) continue;
                 target = PointOfButton(world, go);
-                if (target != null)
+                if (target == null) continue;
+                // A child waits for a sliding button to come to rest before reaching for it.
+                if (go != steadyButton || Vector3.Distance(target.Value, steadyAt) > 0.001f)
                 {
-                    Status = $"pressing \"{go.Name}\"";
-                    break;
+                    steadyButton = go;
+                    steadyAt = target.Value;
+                    steadyFor = 0f;
                 }
+                steadyFor += lastDt;
+                Status = $"pressing \"{go.Name}\"";
+                if (steadyFor < 0.2f) return;
+                break;
             }
         }
         if (target == null) return;

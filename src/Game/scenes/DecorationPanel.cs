@@ -1,21 +1,157 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
 
 namespace SnowyKitchen.Game;
 
-/// <summary>The serving table shown when a recipe ends; inactive until the recipe's last step.</summary>
+/// <summary>
+/// The serving table that ends every recipe: the dish stays in the kitchen, a category menu
+/// slides in on the right, and the chosen plate, cutlery and sprinkles appear around the dish.
+/// Inactive until the recipe's last step.
+/// </summary>
 public static class DecorationPanel
 {
-    public static GameObject Build(World w)
+    private static readonly string[] Categories = ["Spoon", "Topings", "Plates"];
+    private static readonly string[] CategorySprites = ["deco_menu_cutlery", "deco_menu_sprinkles", "deco_menu_plate"];
+    private static readonly string[] GridNames = ["CutleryGrid", "SprinklesGrid", "PlateGrid"];
+    private static readonly string[] ChoicePrefix = ["CutleryChoice", "SprinklesChoice", "PlateChoice"];
+    private static readonly float[] Slots = [165, 55, -55, -165];
+    private static readonly Color PanelColor = new(1f, 0.953f, 0.863f, 0.92f);
+
+    public static GameObject Build(World w, float dishX = -0.13f, float dishY = -2.15f)
     {
         var deco = w.CreateObject("DecoScene");
-        deco.AddComponent(new Canvas { SortOrder = 10 });
-        var back = w.CreateObject("DecoBack", deco.Transform);
-        back.AddComponent(new UiImage { Sprite = "deco_bg", Size = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight) });
-        var title = w.CreateObject("DecoTitle", deco.Transform);
-        title.Transform.LocalPosition = new Vector3(0, 250, 0);
-        title.AddComponent(new UiText { Text = "Well done!", FontSize = 80, Size = new Vector2(800, 110), Color = Color.Hex("#d62f3b"), Outline = 5, OutlineColor = Color.Hex("#fdfbf7") });
+        var panel = new DecorScene();
+
+        // Around the dish, in the world: plate under it, plate top, cutlery beside, sprinkles over.
+        var plate = Prop(w, "InstPlate", "deco_plate_1", dishX, -4.9f, 0, deco, scale: 1.3f);
+        plate.SetActive(false);
+        var plateTop = Prop(w, "InstPlate2", "deco_platetop_1", dishX + 0.01f, dishY - 0.03f, 2, deco, scale: 1.3f);
+        plateTop.SetActive(false);
+        var spoon = Prop(w, "InstSpoon", "deco_spoon_1", dishX - 2.45f, dishY + 0.3f, 6, deco);
+        spoon.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        spoon.SetActive(false);
+        var fork = Prop(w, "InstFolk", "deco_fork_1", dishX + 2.45f, dishY + 0.3f, 6, deco);
+        fork.Transform.LocalEulerAngles = new Vector3(0, 0, -12);
+        fork.SetActive(false);
+        var sprinkles = Prop(w, "InstSprinkles", "deco_sprinkles_1_a", dishX, dishY + 0.55f, 20, deco);
+        sprinkles.SetActive(false);
+        var sprinkles2 = Prop(w, "InstSprinkles2", "deco_sprinkles_1_a", dishX + 0.15f, dishY + 0.65f, 21, deco, scale: 0.85f);
+        sprinkles2.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        sprinkles2.SetActive(false);
+        var confetti = Prop(w, "FinalPars", null, 0, 0.8f, 0, deco);
+        var celebration = confetti.AddComponent(new ParticleSystem
+        {
+            Texture = "confetti", StartColor = Color.Hex("#d62f3b"), StartColor2 = Color.Hex("#f5b82e"), Burst = 80, Rate = 25,
+            Loop = false, Duration = 3f, Speed = 6f, SpeedJitter = 0.5f, Direction = 90, Spread = 120, Gravity = 5f,
+            Lifetime = 2f, StartSize = 0.25f, EndSize = 0.2f, EndAlpha = 0.2f, SpinSpeed = 360, EmitRadius = 1.5f, SortingOrder = 9500,
+        });
+
+        var canvas = w.CreateObject("DecoCanvas", deco.Transform);
+        canvas.AddComponent(new Canvas { SortOrder = 10 });
+
+        var header = w.CreateObject("DecoHeader", canvas.Transform);
+        header.Transform.LocalPosition = new Vector3(-60, 290, 0);
+        header.AddComponent(new UiText { Text = "Decorate your dish!", FontSize = 44, Size = new Vector2(700, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        ImageButton(w, canvas, "DecoRate", "ui_btn_rate", -450, 280, 80, panel.rate_us);
+
+        // The category menu, on screen at x = 395; the item grids wait off screen at x = 687.
+        var menu = Panel(w, canvas, "MainSelection", 395, -49, 170, 470);
+        for (var c = 0; c < Categories.Length; c++)
+        {
+            var category = c;
+            var button = ImageButton(w, menu, Categories[c], CategorySprites[c], 0, 150 - 150 * c, 120, () => panel.SelectionFromMainMenu(category));
+            if (c == 2) button.AddListener(panel.CAllingInitialStep);
+        }
+
+        var grid = Panel(w, canvas, "SecondGrid", 687, -49, 190, 470);
+        for (var c = 0; c < GridNames.Length; c++)
+        {
+            var categoryGrid = w.CreateObject(GridNames[c], grid.Transform);
+            for (var i = 0; i < 4; i++)
+            {
+                var item = i;
+                var slot = ImageButton(w, categoryGrid, ChoicePrefix[c] + (i + 1), "deco_item_slot", 0, Slots[i], 100, () => panel.SelectionFromSecondGrid(item));
+                Thumbnails(w, slot.GameObject, c, i + 1);
+            }
+            categoryGrid.SetActive(false);
+        }
+
+        var nextSelection = ImageButton(w, canvas, "NextSelection", "ui_btn_next", 395, -305, 100, panel.NextBtnCalling).GameObject;
+        nextSelection.SetActive(false);
+        var nextScene = ImageButton(w, canvas, "NextScene", "ui_btn_next", 400, -200, 150, panel.NExtSceneBtnCalling).GameObject;
+        nextScene.SetActive(false);
+
+        var wellDone = w.CreateObject("Loadingscene", canvas.Transform);
+        wellDone.Transform.LocalPosition = new Vector3(0, 150, 0);
+        wellDone.AddComponent(new UiImage { Sprite = "menu_title_banner", Size = new Vector2(600, 140), RaycastTarget = false });
+        var cheer = w.CreateObject("WellDoneText", wellDone.Transform);
+        cheer.AddComponent(new UiText { Text = "Bon appetit!", FontSize = 58, Size = new Vector2(380, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        var grow = wellDone.AddComponent(new Animator());
+        grow.Clips.Add(new AnimationClip
+        {
+            Name = "pop",
+            Length = 1.2f,
+            Scale = [(0f, new Vector3(0.96f, 0.96f, 1)), (0.6f, new Vector3(1.06f, 1.06f, 1)), (1.2f, new Vector3(0.96f, 0.96f, 1))],
+        });
+        wellDone.SetActive(false);
+
+        panel.MainSelection = menu;
+        panel.Spoon = w.Find("Spoon");
+        panel.Topings = w.Find("Topings");
+        panel.Plates = w.Find("Plates");
+        panel.SecondGrid = grid;
+        panel.InstSpoon = spoon;
+        panel.InstFolk = fork;
+        panel.InstPlate = plate;
+        panel.InstSprinkles = sprinkles;
+        panel.InstSprinkles2 = sprinkles2;
+        panel.InstPlate2 = plateTop;
+        panel.ListOfSpoon = ["deco_spoon_1", "deco_spoon_2", "deco_spoon_3", "deco_spoon_4"];
+        panel.ListOfFolk = ["deco_fork_1", "deco_fork_2", "deco_fork_3", "deco_fork_4"];
+        panel.ListOfPlate = ["deco_plate_1", "deco_plate_2", "deco_plate_3", "deco_plate_4"];
+        panel.ListOfPlateTop = ["deco_platetop_1", "deco_platetop_2", "deco_platetop_3", "deco_platetop_4"];
+        panel.ListOfSprinkles = ["deco_sprinkles_1_a", "deco_sprinkles_2_a", "deco_sprinkles_3_a", "deco_sprinkles_4_a"];
+        panel.NextSelection = nextSelection;
+        panel.NextScene = nextScene;
+        panel.Loadingscene = wellDone;
+        panel.FinalPars = celebration;
+        deco.AddComponent(panel);
         deco.SetActive(false);
         return deco;
+    }
+
+    /// <summary>A soft cream card behind a column of buttons (drawn as a rounded rectangle).</summary>
+    private static GameObject Panel(World w, GameObject canvas, string name, float x, float y, float width, float height)
+    {
+        var go = w.CreateObject(name, canvas.Transform);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        go.AddComponent(new UiImage { Sprite = null, Color = PanelColor, Size = new Vector2(width, height) });
+        return go;
+    }
+
+    /// <summary>The little picture on a choice: the spoon and fork pair, the sprinkles or the plate.</summary>
+    private static void Thumbnails(World w, GameObject slot, int category, int n)
+    {
+        void Thumb(string sprite, float x, float width, float height, float rotation = 0f)
+        {
+            var go = w.CreateObject("Thumb", slot.Transform);
+            go.Transform.LocalPosition = new Vector3(x, 0, 0);
+            go.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+            go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height), RaycastTarget = false });
+        }
+        switch (category)
+        {
+            case 0:
+                Thumb($"deco_spoon_{n}", -16, 22, 80, 15);
+                Thumb($"deco_fork_{n}", 16, 22, 80, -15);
+                break;
+            case 1:
+                Thumb($"deco_sprinkles_{n}_a", 0, 90, 52);
+                break;
+            default:
+                Thumb($"deco_plate_{n}", 0, 90, 40);
+                break;
+        }
     }
 }

@@ -7,5 +7,7 @@ public static class GameScenes
 {
     public static SceneCatalogue Create() => new SceneCatalogue()
         .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build)
+        .Add(SceneNames.SelectionIndex, SceneNames.Selection, SelectionSceneBuilder.Build)
+        .Add(SceneNames.LoadingIndex, SceneNames.Loading, LoadingSceneBuilder.Build)
         .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastScene.Build);
 }

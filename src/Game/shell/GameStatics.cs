@@ -20,6 +20,8 @@ public static class GameStatics
         GameConstants.firstTimeCheck = false;
         GameConstants.removeAds = null;
         BgSoundController.instance = null;
+        AdCalls.ResetProcess();
+        AnalyticsClient.ResetProcess();
         lock (Resets)
             foreach (var r in Resets) r();
     }

@@ -1,0 +1,13 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>Where the primary network places a banner view on the screen.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

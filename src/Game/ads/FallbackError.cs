@@ -1,0 +1,12 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>Why the fallback network could not initialise, load or show.</summary>
+public enum FallbackError
+{
+    Internal,
+    InvalidArgument,
+    NotInitialized,
+    NoFill,
+    NotReady,
+    AlreadyShowing,
+}

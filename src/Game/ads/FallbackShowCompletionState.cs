@@ -1,0 +1,8 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>How a shown fallback placement ended.</summary>
+public enum FallbackShowCompletionState
+{
+    Completed,
+    Skipped,
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// A full-screen house ad over a dimmed screen. While it is up, game time stops and presses
+/// reach only this overlay (so Escape and the scene behind it are ignored); closing it gives
+/// both back before the network hears of it. Its countdown runs in real time. An interstitial
+/// shows its close button when the countdown has run out; a rewarded ad can be skipped until
+/// then, and rewards when it runs out.
+/// </summary>
+public sealed class FullScreenAdOverlay : Component
+{
+    private const float Epsilon = 1e-4f;
+
+    public FullScreenAdKind Kind;
+    public float Countdown = 3f;
+    public string Message = "";
+    public bool TestAd;
+
+    /// <summary>A rewarded ad's countdown ran out: the reward is earned.</summary>
+    public Action? Earned;
+
+    /// <summary>The player closed it; true when the countdown had run out, false when skipped.</summary>
+    public Action<bool>? Closed;
+
+    public Action? Clicked;
+
+    private Canvas canvas = null!;
+    private bool wasPaused;
+    private Canvas? wasModal;
+    private float left;
+    private int secondsShown = -1;
+    private bool closed;
+    private UiText countdownText = null!;
+
+    public bool CountdownDone { get; private set; }
+    public GameObject CloseButton { get; private set; } = null!;
+    public GameObject? SkipButton { get; private set; }
+
+    protected override void Awake()
+    {
+        canvas = GetComponent<Canvas>() ?? GameObject.AddComponent(new Canvas { SortOrder = AdScreen.FullScreenSortOrder });
+        wasPaused = World.Paused;
+        wasModal = World.ModalCanvas;
+        World.Paused = true;
+        World.ModalCanvas = canvas;
+        left = Countdown;
+        Build();
+        ShowSeconds();
+    }
+
+    private void Build()
+    {
+        var w = World;
+        var t = Transform;
+        HouseAdArt.Panel(w, "AdDim", t, Vector3.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), HouseAds.Night);
+        var card = HouseAdArt.Card(w, "AdCard", t, new Vector3(0, 20, 0), new Vector2(680, 440), HouseAds.Cream, Message, TestAd);
+        card.AddComponent(new Button()).AddListener(() => Clicked?.Invoke());
+        countdownText = HouseAdArt.Label(w, "AdCountdown", t, new Vector3(0, -265, 0), new Vector2(600, 60), "", 38, HouseAds.Snow, 2);
+
+        CloseButton = RoundButton("AdClose", new Vector3(440, 270, 0), new Vector2(100, 100), HouseAds.Red, "X", 60, () => Close(true));
+        CloseButton.GetComponent<Button>()!.IdlePulse = true;
+        CloseButton.SetActive(false);
+        if (Kind == FullScreenAdKind.Rewarded)
+            SkipButton = RoundButton("AdSkip", new Vector3(390, -265, 0), new Vector2(200, 86), HouseAds.Green, "Skip", 40, () => Close(false));
+    }
+
+    private GameObject RoundButton(string name, Vector3 at, Vector2 size, Color color, string label, float fontSize, Action onClick)
+    {
+        var go = HouseAdArt.Panel(World, name, Transform, at, size, color);
+        go.AddComponent(new Button()).AddListener(onClick);
+        HouseAdArt.Label(World, name + "Label", go.Transform, Vector3.Zero, size, label, fontSize, HouseAds.Snow, 3);
+        return go;
+    }
+
+    protected override void Update()
+    {
+        if (CountdownDone || closed) return;
+        left -= World.UnscaledDeltaTime;
+        if (left > Epsilon)
+        {
+            ShowSeconds();
+            return;
+        }
+        CountdownDone = true;
+        countdownText.Text = Kind == FullScreenAdKind.Rewarded ? "Reward earned!" : "";
+        SkipButton?.SetActive(false);
+        CloseButton.SetActive(true);
+        if (Kind == FullScreenAdKind.Rewarded) Earned?.Invoke();
+    }
+
+    // The text changes once a second, so the string is made once a second.
+    private void ShowSeconds()
+    {
+        var seconds = Math.Max(1, (int)MathF.Ceiling(left - Epsilon));
+        if (seconds == secondsShown) return;
+        secondsShown = seconds;
+        countdownText.Text = (Kind == FullScreenAdKind.Rewarded ? "Reward in " : "Close in ") + seconds;
+    }
+
+    public void Close(bool completed)
+    {
+        if (closed) return;
+        closed = true;
+        GiveBack();
+        World.Destroy(GameObject);
+        Closed?.Invoke(completed);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (closed) return;
+        closed = true;
+        GiveBack();
+    }
+
+    private void GiveBack()
+    {
+        World.Paused = wasPaused;
+        if (World.ModalCanvas == canvas) World.ModalCanvas = wasModal is { IsDestroyed: false } ? wasModal : null;
+    }
+}

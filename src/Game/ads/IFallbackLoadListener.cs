@@ -1,0 +1,8 @@
+namespace SnowyKitchen.Game;
+
+public interface IFallbackLoadListener
+{
+    void OnAdLoaded(string placementId);
+
+    void OnAdFailedToLoad(string placementId, FallbackError error, string message);
+}

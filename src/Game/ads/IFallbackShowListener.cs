@@ -1,0 +1,13 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>Calls about a shown fallback placement; all of them arrive on the main thread.</summary>
+public interface IFallbackShowListener
+{
+    void OnShowFailure(string placementId, FallbackError error, string message);
+
+    void OnShowStart(string placementId);
+
+    void OnShowClick(string placementId);
+
+    void OnShowComplete(string placementId, FallbackShowCompletionState state);
+}

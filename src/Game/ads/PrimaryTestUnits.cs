@@ -1,0 +1,4 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>The unit ids a primary network publishes for test mode: they never earn and always say so.</summary>
+public sealed record PrimaryTestUnits(string Interstitial, string Banner, string Rewarded);

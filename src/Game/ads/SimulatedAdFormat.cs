@@ -1,0 +1,35 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>How one ad format of a simulated network answers its loads; set in the scene data.</summary>
+public sealed class SimulatedAdFormat
+{
+    /// <summary>Share of loads that fill, 0 to 1.</summary>
+    public float FillRate = 1f;
+
+    /// <summary>Real seconds from a load to its answer (ads go on loading while the game is paused).</summary>
+    public float Latency = 0.5f;
+
+    /// <summary>When set, every load fails with this error text.</summary>
+    public string? Failure;
+
+    /// <summary>Decides a load when it is asked for. Full or empty fill draws no random number, so the game's own sequence is untouched.</summary>
+    internal (bool Fills, float Latency, AdError? Error) Decide(IRandomSource random, bool fallbackNetwork)
+    {
+        var latency = MathF.Max(0f, Latency);
+        switch (SimulatedAdSettings.Override)
+        {
+            case SimulatedAdOverride.Off:
+                return (false, latency, new AdError(AdError.NoFillCode, SimulatedAdSettings.NoFill));
+            case SimulatedAdOverride.Fail when !fallbackNetwork:
+                return (false, latency, new AdError(AdError.NetworkErrorCode, SimulatedAdSettings.FailError));
+            case SimulatedAdOverride.Slow:
+                latency = MathF.Max(latency, SimulatedAdSettings.SlowLatency);
+                break;
+        }
+        if (Failure != null) return (false, latency, new AdError(AdError.NetworkErrorCode, Failure));
+        var fills = FillRate >= 1f || (FillRate > 0f && random.Range(0f, 1f) < FillRate);
+        return fills ? (true, latency, null) : (false, latency, new AdError(AdError.NoFillCode, SimulatedAdSettings.NoFill));
+    }
+}

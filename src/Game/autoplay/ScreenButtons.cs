@@ -1,0 +1,66 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// What a child presses when the glove shows nothing: close an advert, press play, pick the
+/// recipe's card, and at the serving table pick one thing in each category and go on.
+/// </summary>
+public sealed class ScreenButtons
+{
+    private static readonly string[] Categories = ["Spoon", "Topings", "Plates"];
+    private static readonly string[] Grids = ["CutleryGrid", "SprinklesGrid", "PlateGrid"];
+
+    private readonly int recipe;
+    private readonly HashSet<string> chosen = new();
+
+    public ScreenButtons(int recipe) => this.recipe = recipe;
+
+    public void AddTo(Autoplayer player)
+    {
+        player.ScreenButtons.Add(AdvertClose);
+        player.ScreenButtons.Add(MenuPlay);
+        player.ScreenButtons.Add(RecipeCard);
+        player.ScreenButtons.Add(ServingTable);
+    }
+
+    private static GameObject? Shown(World w, string name)
+    {
+        var go = w.Find(name);
+        return go != null && go.ActiveInHierarchy && go.GetComponent<Button>() is { Interactable: true, Enabled: true } ? go : null;
+    }
+
+    private static GameObject? AdvertClose(World w) => Shown(w, "AdClose");
+
+    private static GameObject? MenuPlay(World w) => w.ActiveSceneIndex == SceneNames.MainMenuIndex ? Shown(w, "Play") : null;
+
+    private GameObject? RecipeCard(World w) => w.ActiveSceneIndex == SceneNames.SelectionIndex ? Shown(w, "Cook" + recipe) : null;
+
+    private GameObject? ServingTable(World w)
+    {
+        var deco = w.Find("DecoScene");
+        if (deco == null || !deco.ActiveInHierarchy) return null;
+        if (Shown(w, "NextScene") is { } leave) return leave;
+        if (Shown(w, "NextSelection") is { } next)
+        {
+            // Something was picked in the open category: that one is done.
+            foreach (var g in Grids)
+                if (w.Find(g) is { ActiveInHierarchy: true }) chosen.Add(g);
+            return next;
+        }
+        for (var c = 0; c < Grids.Length; c++)
+        {
+            var grid = w.Find(Grids[c]);
+            if (grid == null || !grid.ActiveInHierarchy || chosen.Contains(Grids[c]) || grid.Transform.ChildCount == 0) continue;
+            var choice = grid.Transform.GetChild(0).GameObject;
+            if (Shown(w, choice.Name) != null && w.Camera.IsInView(w.CanvasToWorld(choice.Transform.Position))) return choice;
+        }
+        for (var c = 0; c < Categories.Length; c++)
+        {
+            if (chosen.Contains(Grids[c])) continue;
+            var button = Shown(w, Categories[c]);
+            if (button != null && w.Camera.IsInView(w.CanvasToWorld(button.Transform.Position))) return button;
+        }
+        return null;
+    }
+}

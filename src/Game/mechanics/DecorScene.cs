@@ -1,0 +1,130 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The serving table that ends every recipe: the child picks cutlery, sprinkles and a plate in
+/// any order; once all three are chosen a celebration plays and the next button leads back to
+/// the recipe selection through the loading screen.
+/// </summary>
+public sealed class DecorScene : Component
+{
+    private static readonly Vector3 MenuShown = new(395, -49, 0);
+    private static readonly Vector3 MenuHidden = new(687, -49, 0);
+
+    public GameObject MainSelection = null!;
+    public GameObject? Spoon;
+    public GameObject? Plates;
+    public GameObject? Topings;
+    public GameObject SecondGrid = null!;
+    public GameObject InstSpoon = null!;
+    public GameObject InstFolk = null!;
+    public GameObject InstPlate = null!;
+    public GameObject InstSprinkles = null!;
+    public GameObject InstSprinkles2 = null!;
+    public GameObject InstPlate2 = null!;
+    [Sprite] public List<string> ListOfSpoon = new();
+    [Sprite] public List<string> ListOfFolk = new();
+    [Sprite] public List<string> ListOfPlate = new();
+    [Sprite] public List<string> ListOfPlateTop = new();
+    [Sprite] public List<string> ListOfSprinkles = new();
+    public GameObject NextSelection = null!;
+    public GameObject NextScene = null!;
+    public GameObject Loadingscene = null!;
+    public ParticleSystem FinalPars = null!;
+    public bool a1;
+    public bool a2;
+    public bool a3;
+    public int chosennumber;
+
+    // The panel becomes live once per visit, when the recipe's last step activates it.
+    protected override void Awake()
+    {
+        World.Camera.Aspect = 1.5f;
+        Analytics.LogGamePlay(World.ActiveSceneName);
+    }
+
+    public void CAllingInitialStep() => World.Tweens.Move(InstPlate, new Vector3(-0.12f, -2.18f, 0), 0.5f);
+
+    public void SelectionFromMainMenu(int temp)
+    {
+        chosennumber = temp;
+        var grid = SecondGrid.Transform;
+        for (var i = 0; i < grid.ChildCount; i++)
+        {
+            var child = grid.GetChild(i).GameObject;
+            World.Log.Info(child.Name);
+            child.SetActive(i == temp);
+        }
+        World.Tweens.LocalMove(MainSelection, MenuHidden, 0.5f).OnComplete(() =>
+            World.Tweens.LocalMove(SecondGrid, MenuShown, 0.5f));
+    }
+
+    public void SelectionFromSecondGrid(int temp)
+    {
+        switch (chosennumber)
+        {
+            case 0:
+                NextSelection.SetActive(true);
+                a1 = true;
+                InstSpoon.SetActive(true);
+                InstFolk.SetActive(true);
+                SpriteOf(InstSpoon).Sprite = ListOfSpoon[temp];
+                SpriteOf(InstFolk).Sprite = ListOfFolk[temp];
+                break;
+            case 1:
+                NextSelection.SetActive(true);
+                a3 = true;
+                InstSprinkles.SetActive(true);
+                InstSprinkles2.SetActive(true);
+                SpriteOf(InstSprinkles).Sprite = ListOfSprinkles[temp];
+                SpriteOf(InstSprinkles2).Sprite = ListOfSprinkles[temp];
+                break;
+            case 2:
+                NextSelection.SetActive(true);
+                a2 = true;
+                InstPlate.SetActive(true);
+                if (World.ActiveSceneName == SceneNames.RedCabbageSalad)
+                {
+                    InstPlate2.SetActive(true);
+                    SpriteOf(InstPlate2).Sprite = ListOfPlateTop[temp];
+                }
+                SpriteOf(InstPlate).Sprite = ListOfPlate[temp];
+                break;
+        }
+    }
+
+    public void NextBtnCalling()
+    {
+        NextSelection.SetActive(false);
+        var done = a1 && a2 && a3;
+        World.Tweens.LocalMove(SecondGrid, MenuHidden, 0.5f).OnComplete(() =>
+        {
+            if (!(a1 && a2 && a3)) World.Tweens.LocalMove(MainSelection, MenuShown, 0.5f);
+        });
+        if (done)
+        {
+            Loadingscene.SetActive(true);
+            FinalPars.Play();
+            sounding.Cheer(this);
+            NextScene.SetActive(true);
+        }
+    }
+
+    public void NExtSceneBtnCalling()
+    {
+        World.Log.Info("NExtSCneCalla");
+        GameManager.Instance.SceneNum = 1;
+        World.LoadScene(SceneNames.LoadingIndex);
+        KelpAdHandler.showBanner();
+    }
+
+    public void rate_us()
+    {
+        World.Log.Info("rate");
+        World.Services.Urls.Open(StoreListing.Url);
+    }
+
+    private static SpriteRenderer SpriteOf(GameObject go) => go.GetComponent<SpriteRenderer>()!;
+}

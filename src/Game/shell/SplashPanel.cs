@@ -1,0 +1,16 @@
+using System.Collections;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>A splash that moves on to the recipe selection three seconds after its scene starts.</summary>
+public sealed class SplashPanel : Component
+{
+    protected override void Start() => StartCoroutine(changeScene());
+
+    private IEnumerator changeScene()
+    {
+        yield return new WaitForSeconds(3f);
+        World.LoadScene(SceneNames.SelectionIndex);
+    }
+}

@@ -9,6 +9,8 @@ public sealed class DragRule
     public required string Key { get; init; }
     public bool ByTag { get; init; }
     public Action<RuleDraggable>? PickUp { get; init; }
+    /// <summary>Runs after every drag move, before the drop zone test.</summary>
+    public Action<RuleDraggable>? Dragging { get; init; }
     public DropZone? Zone { get; init; }
     public Action<RuleDraggable>? Drop { get; init; }
     public Action<RuleDraggable>? Release { get; init; }

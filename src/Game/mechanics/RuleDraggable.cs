@@ -15,6 +15,7 @@ public abstract class RuleDraggable : Component
     private Vector3 screenPoint;
 #pragma warning restore CS0414, CS0169
     private Vector3 offset;
+    private readonly List<SpriteRenderer> renderers = new(4);
 
     public event Action? ActionDownEvent;
     public event Action? ActionMoveEvent;
@@ -50,7 +51,9 @@ public abstract class RuleDraggable : Component
         for (var i = 0; i < rules.Count; i++)
         {
             var r = rules[i];
-            if (r.Zone is not { } zone || !r.Matches(GameObject)) continue;
+            if (!r.Matches(GameObject)) continue;
+            r.Dragging?.Invoke(this);
+            if (r.Zone is not { } zone) continue;
             if (!zone.Contains(Transform.Position)) continue;
             r.Drop?.Invoke(this);
             if (IsDestroyed) return; // the drop ended the gesture
@@ -90,6 +93,21 @@ public abstract class RuleDraggable : Component
         GetComponent<SpriteRenderer>()!.SortingOrder = own;
         foreach (var (child, order) in children)
             Transform.GetChild(child).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = order;
+    }
+
+    /// <summary>Sets only the children's sorting orders, leaving the object's own as it is.</summary>
+    public void ChildSorting(params (int Child, int Order)[] children)
+    {
+        foreach (var (child, order) in children)
+            Transform.GetChild(child).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = order;
+    }
+
+    /// <summary>Adds <paramref name="delta"/> to the sorting order of every renderer of the object and its descendants.</summary>
+    public void ShiftAll(int delta)
+    {
+        renderers.Clear();
+        GameObject.GetComponentsInChildren(renderers);
+        foreach (var r in renderers) r.SortingOrder += delta;
     }
 
     /// <summary>The component of type T on "bg", the scene's controller.</summary>

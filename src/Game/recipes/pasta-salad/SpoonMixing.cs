@@ -1,0 +1,113 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The stirring spoon. Dragged into its bowl, it stirs for as long as it touches it: the bowl's
+/// layers from child 3 on fade out while the mixed layer fades in. When the mix is done the spoon
+/// jumps away and the step counter goes up by one.
+/// </summary>
+public sealed class SpoonMixing : Component
+{
+    public Vector3 pos;
+    public Vector3 OffSet;
+#pragma warning disable CS0169 // the conversion depth is always 0
+    private Vector3 screenPoint;
+#pragma warning restore CS0169
+    public bool AllowToDrag;
+    public List<GameObject> OtherObjectsToMove = new();
+    public GameObject SecondObject = null!;
+    public Vector3 PositionToMoveObjectInitialy;
+    public Vector3 PositionToMoveObjectSecond;
+    public GameObject ObjectColorToBeChange = null!;
+    public float x1, x2, y1, y2;
+    public GameObject? Indication;
+    public bool inside;
+    public bool isToUseLAstChild = true;
+
+    private GameObject Hint => Indication ?? HintPointer.Get(World);
+
+    public void PlacementInBowl()
+    {
+        World.Tweens.Move(GameObject, PositionToMoveObjectInitialy with { Z = 0 }, 0.5f).OnComplete(() =>
+        {
+            GetComponent<BoxCollider>()!.Enabled = true;
+            AllowToDrag = true;
+            FindRequired("Click").GetComponent<AudioSource>()!.Play();
+        });
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (!AllowToDrag) return;
+        pos = Transform.Position;
+        OffSet = Transform.Position - PointerWorld;
+        var bowl = SecondObject.Transform.Position;
+        Hint.Transform.Position = new Vector3(bowl.X, bowl.Y + 1f, 0);
+        SetMixAnimator(true);
+        FindRequired("Click").GetComponent<AudioSource>()!.Play();
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!AllowToDrag) return;
+        var p = PointerWorld + OffSet;
+        Transform.Position = inside
+            ? new Vector3(Math.Clamp(p.X, x1, x2), Math.Clamp(p.Y, y1, y2), 0)
+            : p with { Z = 0 };
+    }
+
+    protected override void OnPointerUp()
+    {
+        SetMixAnimator(false);
+        if (!AllowToDrag || inside) return;
+        Transform.Position = pos;
+        Hint.Transform.Position = new Vector3(pos.X, pos.Y + 1f, 0);
+    }
+
+    protected override void OnTriggerEnter(BoxCollider other)
+    {
+        Hint.Transform.Position = HintPointer.ParkedOnContact;
+        if (other.GameObject.Name == SecondObject.Name) inside = true;
+    }
+
+    protected override void OnTriggerStay(BoxCollider other)
+    {
+        if (other.GameObject.Name != SecondObject.Name) return;
+        var bowl = other.GameObject.Transform;
+        var first = SpriteOf(bowl.GetChild(3).GameObject);
+        if (first.Color.A >= 0f)
+        {
+            var mixed = SpriteOf(ObjectColorToBeChange);
+            mixed.Color = new Color(1, 1, 1, mixed.Color.A + 0.005f);
+            var end = bowl.ChildCount - 1 + (isToUseLAstChild ? 1 : 0);
+            for (var k = 3; k < end; k++)
+            {
+                var layer = SpriteOf(bowl.GetChild(k).GameObject);
+                layer.Color = new Color(1, 1, 1, layer.Color.A - 0.005f);
+            }
+            return;
+        }
+        AllowToDrag = false;
+        SetMixAnimator(false);
+        Hint.Transform.Position = HintPointer.Parked;
+        var own = GetComponent<Animator>();
+        if (own != null) own.Enabled = false;
+        GetComponent<BoxCollider>()!.Enabled = false;
+        World.Tweens.Jump(GameObject, PositionToMoveObjectSecond with { Z = 0 }, 2f, 1, 0.5f).OnComplete(() =>
+        {
+            PouringUsingBowl.conter = PouringUsingBowl.conter + 1;
+            sounding.Cheer(this);
+        });
+    }
+
+    private void SetMixAnimator(bool on)
+    {
+        var a = ObjectColorToBeChange.GetComponent<Animator>();
+        if (a != null) a.Enabled = on;
+    }
+
+    private static SpriteRenderer SpriteOf(GameObject go) =>
+        go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{go.Name}\" has no sprite");
+}

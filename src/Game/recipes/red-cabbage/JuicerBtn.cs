@@ -1,0 +1,14 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>The juicer's button: works once, after the cabbage is in.</summary>
+public sealed class JuicerBtn : Component
+{
+    protected override void OnPointerDown()
+    {
+        HintPointer.To(World, HintPointer.ParkedOnContact);
+        GetComponent<BoxCollider>()!.Enabled = false;
+        FindRequired("bg").GetComponent<RedCabbage>()!.ExtractingJuice();
+    }
+}

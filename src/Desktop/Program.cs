@@ -1,8 +1,85 @@
 using SnowyKitchen.Engine;
 using SnowyKitchen.Game;
 
-// The window comes with the desktop adapter; until then this runs the game headless for a few frames.
-var world = GameHost.CreateWorld(new Services { Log = new FileLog(null) });
-var host = new HeadlessHost(world);
-host.Frames(60);
-Console.WriteLine($"ran {world.FrameCount} frames of {world.ActiveSceneName}");
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// The desktop program. Exit status: 0 done, 1 the game could not start (art, window, files),
+/// 2 the command line was wrong.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            return UsageError(e.Message);
+        }
+        if (options.Help)
+        {
+            Console.Write(Options.Usage);
+            return 0;
+        }
+
+        var assets = AssetFolder.Find(AppContext.BaseDirectory);
+        if (assets == null)
+        {
+            Console.Error.WriteLine($"the game's assets folder was not found in {AppContext.BaseDirectory} or any folder above it");
+            return 1;
+        }
+        using var library = new SvgSpriteLibrary(assets.Sprites);
+
+        if (options.ContactSheet != null) return WriteContactSheet(library, assets, options.ContactSheet);
+
+        var catalogue = GameScenes.Create();
+        if (!catalogue.Contains(options.Scene))
+            return UsageError($"--scene {options.Scene}: no such scene in the build (it has {string.Join(", ", catalogue.All.Select(s => $"{s.Index} {s.Name}"))})");
+
+        // The art is checked before any window opens, so a missing file is a clear message, not a hole on screen.
+        var problems = SpriteCheck.Run(catalogue, library);
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine("the game cannot start; its art is not all there:");
+            foreach (var p in problems) Console.Error.WriteLine("  " + p);
+            return 1;
+        }
+
+        using var desktop = DesktopServices.Create(options);
+        desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
+        var world = GameHost.CreateWorld(desktop.Services, options.Scene);
+        ClipLengths.Tell(world.Audio, assets.Sounds, desktop.Log);
+        world.Audio.Muted = options.Mute;
+
+        return options.Headless
+            ? HeadlessRunner.Run(world, options.Frames!.Value)
+            : new GameWindow(options, world, assets, library, desktop.Log).Run();
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"SnowyKitchen: {message}");
+        Console.Error.WriteLine();
+        Console.Error.Write(Options.Usage);
+        return 2;
+    }
+
+    private static int WriteContactSheet(SvgSpriteLibrary library, AssetFolder assets, string path)
+    {
+        try
+        {
+            var failed = ContactSheet.Write(library, assets.BoldFont(), path);
+            Console.WriteLine($"contact sheet of {library.AllNames().Count} sprites saved to {path}" + (failed > 0 ? $"; {failed} could not be drawn" : ""));
+            return failed > 0 ? 1 : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"contact sheet could not be saved to {path} ({e.Message})");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// What the command line asked for. Options are rows of one table, so a new one is a new row
+/// and a property; rules that tie options together live in <see cref="Check"/>.
+/// </summary>
+public sealed class Options
+{
+    public const int DefaultWidth = 1200;
+    public const int DefaultHeight = 800;
+    public const int MinWidth = 600;
+    public const int MinHeight = 400;
+    private const int MaxSide = 16384;
+
+    private static readonly OptionRow[] Table =
+    [
+        new("--scene", "N", "start at build index N instead of the main menu", (o, v) => o.Scene = Count("--scene", v, 0)),
+        new("--data-dir", "DIR", "keep preferences, analytics and log.txt under DIR", (o, v) => o.DataDir = NonEmpty("--data-dir", v)),
+        new("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight}, at least {MinWidth}x{MinHeight})", (o, v) => (o.Width, o.Height) = Size(v)),
+        new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
+        new("--mute", null, "start with all sound off (M toggles)", (o, _) => o.Mute = true),
+        new("--seed", "S", "seed the game's random numbers (default: from the clock)", (o, v) => o.Seed = Integer("--seed", v)),
+        new("--frames", "N", "run N frames, then quit", (o, v) => o.Frames = Count("--frames", v, 1)),
+        new("--screenshot", "PATH", "with --frames: save a PNG of the window after the last frame", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
+        new("--headless", null, "no window, GPU or sound: the game loop at a fixed 1/60 s step, as fast as it goes (needs --frames)", (o, _) => o.Headless = true),
+        new("--contact-sheet", "PATH", "draw every sprite with its file name onto one PNG, then quit", (o, v) => o.ContactSheet = NonEmpty("--contact-sheet", v)),
+        new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    public int Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public int Width { get; private set; } = DefaultWidth;
+    public int Height { get; private set; } = DefaultHeight;
+    public bool Fullscreen { get; private set; }
+    public bool Mute { get; private set; }
+    public int? Seed { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Headless { get; private set; }
+    public string? ContactSheet { get; private set; }
+    public bool Offline { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; <c>--name value</c> and <c>--name=value</c> both work, and a repeated option keeps its last value.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            var row = Find(arg) ?? throw new UsageException($"unknown option '{args[i]}'");
+            string value;
+            if (row.TakesValue)
+            {
+                if (inline != null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else throw new UsageException($"{row.Name} needs a value ({row.ValueName})");
+            }
+            else
+            {
+                if (inline != null) throw new UsageException($"{row.Name} takes no value");
+                value = "";
+            }
+            row.Apply(o, value);
+        }
+        if (!o.Help) o.Check();
+        return o;
+    }
+
+    private void Check()
+    {
+        if (Headless && Screenshot != null) throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
+        if (Headless && Frames == null) throw new UsageException("--headless needs --frames N");
+        if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
+    }
+
+    public static string Usage
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            sb.AppendLine("usage: SnowyKitchen [options]");
+            sb.AppendLine();
+            var width = 0;
+            foreach (var s in Table) width = Math.Max(width, Label(s).Length);
+            foreach (var s in Table) sb.Append("  ").Append(Label(s).PadRight(width + 2)).AppendLine(s.Help);
+            sb.AppendLine();
+            sb.AppendLine("Keys: F11 full screen, M sound on/off, Esc back.");
+            return sb.ToString();
+        }
+    }
+
+    private static string Label(OptionRow s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
+
+    private static OptionRow? Find(string name)
+    {
+        foreach (var s in Table)
+            if (s.Name == name) return s;
+        return null;
+    }
+
+    private static int Integer(string option, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new UsageException($"{option} needs a whole number, not '{value}'");
+
+    private static int Count(string option, string value, int min)
+    {
+        var n = Integer(option, value);
+        return n >= min ? n : throw new UsageException($"{option} must be at least {min}, not {n}");
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{option} needs a value") : value;
+
+    private static (int, int) Size(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            throw new UsageException($"--size needs WIDTHxHEIGHT such as {DefaultWidth}x{DefaultHeight}, not '{value}'");
+        if (w < MinWidth || h < MinHeight) throw new UsageException($"--size must be at least {MinWidth}x{MinHeight}, not {w}x{h}");
+        if (w > MaxSide || h > MaxSide) throw new UsageException($"--size must be at most {MaxSide}x{MaxSide}, not {w}x{h}");
+        return (w, h);
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Raylib_cs;
+using SnowyKitchen.Engine;
+using RColor = Raylib_cs.Color;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// The game in a window: set-up, then per frame update (input, step, sound, textures) and draw,
+/// then tear-down in the reverse order of set-up. Everything loaded in <see cref="SetUp"/> is
+/// unloaded in <see cref="TearDown"/>.
+/// </summary>
+public sealed class GameWindow(Options options, World world, AssetFolder assets, SvgSpriteLibrary library, ILog log)
+{
+    public const string Title = "Snowy Kitchen";
+
+    /// <summary>Deep winter blue around the view.</summary>
+    private static readonly RColor Bars = new(0x24, 0x32, 0x4a, 0xff);
+
+    /// <summary>Seconds a new window size must hold before sprites are rasterised for it (a drag-resize sends many).</summary>
+    private const double RescaleSettle = 0.25;
+
+    /// <summary>Longest step given to the game after a stall, so nothing jumps across the screen.</summary>
+    private const float MaxStep = 0.1f;
+
+    private readonly RaylibTextureUploader uploader = new();
+    private RaylibAudioOutput? audioOutput;
+    private AudioDirector? audio;
+    private SpriteCache<Texture2D>? sprites;
+    private PictureTextures<Texture2D>? pictures;
+    private TextRenderer? text;
+    private GreyShader? grey;
+    private WorldRenderer? worldRenderer;
+    private UiRenderer? uiRenderer;
+    private bool windowOpen;
+    private bool subscribed;
+    private Letterbox box;
+    private long frame;
+    private double rescaleAt = -1;
+    private int exitCode;
+
+    public int Run()
+    {
+        try
+        {
+            if (!SetUp()) return 1;
+            while (Update()) Draw();
+        }
+        finally
+        {
+            TearDown();
+        }
+        return exitCode;
+    }
+
+    // ---------------- set-up ----------------
+
+    private bool SetUp()
+    {
+        if (X11Display.Problem() is { } noDisplay)
+        {
+            log.Error($"the window cannot be opened: {noDisplay}; --headless runs without one");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window cannot be opened (is there a display?); --headless runs without one");
+            return false;
+        }
+        windowOpen = true;
+        Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not quit
+        Raylib.SetTargetFPS(60);
+        WindowIcon.Apply(library, log);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);
+        if (audioOutput != null) audio = new AudioDirector(audioOutput);
+
+        box = CurrentLetterbox();
+        sprites = new SpriteCache<Texture2D>(library, uploader, log, box.PixelsPerUnit(world.Camera));
+        pictures = new PictureTextures<Texture2D>(uploader, log);
+        text = new TextRenderer(assets.BoldFont(), log);
+        text.Load(box.PixelsPerCanvasUnit);
+        grey = GreyShader.Load(log);
+        worldRenderer = new WorldRenderer(sprites);
+        uiRenderer = new UiRenderer(sprites, pictures, text, grey);
+
+        world.SceneLoaded += OnSceneLoaded;
+        subscribed = true;
+        OnSceneLoaded(world); // the first scene was loaded before the window existed
+        return true;
+    }
+
+    private void OnSceneLoaded(World w)
+    {
+        sprites!.Prewarm(SpriteReferences.Collect(w));
+        pictures!.Prune();
+        text!.Prune();
+    }
+
+    // ---------------- update ----------------
+
+    private bool Update()
+    {
+        if (options.Frames is { } limit && frame >= limit) return false;
+        var app = world.Services.Application;
+        if (Raylib.WindowShouldClose())
+        {
+            app.Quit(); // the close button quits the way the game does, quit handlers and all
+            return false;
+        }
+        if (app.QuitRequested) return false;
+
+        Keys();
+
+        box = CurrentLetterbox();
+        world.Input.SetPointer(box.WindowToWorld(MouseInRenderPixels(), world.Camera), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        // A counted run steps like the headless one, so its screenshot does not depend on the machine's speed.
+        var dt = options.Frames != null ? HeadlessHost.FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
+        world.Step(dt);
+        audio?.Update(world);
+
+        box = CurrentLetterbox();
+        FollowWindowScale();
+        worldRenderer!.Prepare(world);
+        uiRenderer!.Prepare(world, box);
+        frame++;
+        return true;
+    }
+
+    // Keys come from raylib's queue of presses, so a tap shorter than a frame still counts.
+    private void Keys()
+    {
+        var escapeTapped = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.F11: Raylib.ToggleBorderlessWindowed(); break;
+                case KeyboardKey.M: world.Audio.Muted = !world.Audio.Muted; break;
+                case KeyboardKey.Escape: escapeTapped = true; break;
+            }
+        }
+        // Back acts when Escape is let go, like the game's back button.
+        if (Raylib.IsKeyReleased(KeyboardKey.Escape) || (escapeTapped && !Raylib.IsKeyDown(KeyboardKey.Escape)))
+            world.Input.ReleaseEscape();
+    }
+
+    private void FollowWindowScale()
+    {
+        var ppu = box.PixelsPerUnit(world.Camera);
+        if (ppu <= 0f || sprites!.IsCurrent(ppu))
+        {
+            rescaleAt = -1;
+            return;
+        }
+        var now = Raylib.GetTime();
+        if (rescaleAt < 0) rescaleAt = now + RescaleSettle;
+        if (now < rescaleAt && options.Frames == null) return;
+        rescaleAt = -1;
+        sprites.SetPixelsPerUnit(ppu);
+        sprites.Prewarm(SpriteReferences.Collect(world));
+        text!.Load(box.PixelsPerCanvasUnit);
+    }
+
+    private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera);
+
+    // The mouse comes in screen coordinates; on a scaled display the drawing surface has more pixels.
+    private static Vector2 MouseInRenderPixels()
+    {
+        var m = Raylib.GetMousePosition();
+        var sw = Raylib.GetScreenWidth();
+        var sh = Raylib.GetScreenHeight();
+        if (sw <= 0 || sh <= 0) return m;
+        return new Vector2(m.X * Raylib.GetRenderWidth() / sw, m.Y * Raylib.GetRenderHeight() / sh);
+    }
+
+    // ---------------- draw ----------------
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        // Mirrored and foreshortened sprites turn their backs to the camera; they must still show.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(world.Camera.Background));
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        worldRenderer!.Draw(world, box);
+        uiRenderer!.Draw(world, box);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
+        Raylib.EndDrawing();
+    }
+
+    private void Capture(string path)
+    {
+        try
+        {
+            var (w, h) = ScreenCapture.Save(path);
+            log.Info($"screenshot of frame {frame} ({w}x{h}) saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"screenshot could not be saved to {path} ({e.Message})");
+            exitCode = 1;
+        }
+    }
+
+    // ---------------- tear-down ----------------
+
+    private void TearDown()
+    {
+        if (subscribed) world.SceneLoaded -= OnSceneLoaded;
+        subscribed = false;
+        grey?.Dispose();
+        text?.Dispose();
+        pictures?.Dispose();
+        sprites?.Dispose();
+        audio?.StopAll();
+        audioOutput?.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

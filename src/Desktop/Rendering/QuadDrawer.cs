@@ -1,0 +1,48 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// Textured quads and fans in window pixels through raylib's batch, with the four corners given
+/// freely: sprites arrive rotated, mirrored and foreshortened, which raylib's rectangle calls cannot say.
+/// </summary>
+public static class QuadDrawer
+{
+    /// <summary>Corners in the order top-left, bottom-left, bottom-right, top-right of the image.</summary>
+    public static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, RColor color)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Triangles fanning out from the first point, each vertex with its texture coordinate. Each
+    /// triangle goes in as a quad with its last corner twice: raylib forgets the texture when the
+    /// batch switches to triangles, and quads are what everything else uses.
+    /// </summary>
+    public static void Fan(uint texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, RColor color)
+    {
+        if (points.Length < 3) return;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            Rlgl.TexCoord2f(uvs[0].X, uvs[0].Y); Rlgl.Vertex2f(points[0].X, points[0].Y);
+            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y); Rlgl.Vertex2f(points[i].X, points[i].Y);
+            Rlgl.TexCoord2f(uvs[i + 1].X, uvs[i + 1].Y); Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            Rlgl.TexCoord2f(uvs[i + 1].X, uvs[i + 1].Y); Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

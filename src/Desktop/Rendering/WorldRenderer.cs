@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// Draws the world's sprites and particles in sorting order. <see cref="Prepare"/> runs between
+/// the step and the drawing: it picks what is visible, sorts it and makes sure every texture
+/// exists, so <see cref="Draw"/> never rasterises.
+/// </summary>
+public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
+{
+    private static readonly Comparison<DrawItem> ByOrder = DrawItem.Compare;
+
+    private readonly List<DrawItem> items = new(512);
+
+    /// <summary>What the last <see cref="Prepare"/> chose to draw, in drawing order.</summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    public void Prepare(World world)
+    {
+        items.Clear();
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var sr = renderers[i];
+            var name = sr.CurrentSprite;
+            if (name == null || !sr.IsActiveAndEnabled) continue;
+            var s = sr.Transform.LossyScale;
+            var drawn = MathF.Max(MathF.Abs(s.X * sr.AnimScale.X), MathF.Abs(s.Y * sr.AnimScale.Y));
+            if (!sprites.Ensure(name, drawn)) continue;
+            items.Add(new DrawItem(sr.SortingOrder, sr.GameObject.Id, false, i));
+        }
+
+        var systems = world.Particles;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var ps = systems[i];
+            if (ps.AliveCount == 0 || !ps.IsActiveAndEnabled) continue;
+            if (!sprites.TryGetSize(ps.Texture, out var size)) continue;
+            // Particles are small; rasterise for their largest size, not the sprite's own.
+            sprites.Ensure(ps.Texture, MathF.Max(ps.StartSize, ps.EndSize) / MathF.Max(size.X, size.Y));
+            items.Add(new DrawItem(ps.SortingOrder, ps.GameObject.Id, true, i));
+        }
+
+        items.Sort(ByOrder);
+    }
+
+    public void Draw(World world, in Letterbox box)
+    {
+        var camera = world.Camera;
+        var ppu = box.PixelsPerUnit(camera);
+        var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
+        foreach (var item in items)
+        {
+            if (item.IsParticles) DrawParticles(world.Particles[item.Index], origin, ppu);
+            else DrawSprite(world.Renderers[item.Index], origin, ppu);
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer sr, Vector2 origin, float ppu)
+    {
+        var name = sr.CurrentSprite!;
+        var s = sr.Transform.LossyScale;
+        var drawn = MathF.Max(MathF.Abs(s.X * sr.AnimScale.X), MathF.Abs(s.Y * sr.AnimScale.Y));
+        if (!sprites.TryGet(name, drawn, out var tex) || !sprites.TryGetSize(name, out var size)) return;
+        var q = SpriteQuad.Of(sr, size);
+        var color = Premultiplied.From(sr.Color, sr.AnimAlpha, q.Shade);
+        if (color.A == 0) return;
+        QuadDrawer.Quad(tex.Texture.Id,
+            ToWindow(q.TopLeft, origin, ppu), ToWindow(q.BottomLeft, origin, ppu),
+            ToWindow(q.BottomRight, origin, ppu), ToWindow(q.TopRight, origin, ppu),
+            0f, 0f, 1f, 1f, color);
+    }
+
+    private static Vector2 ToWindow(Vector2 world, Vector2 origin, float ppu) => new(origin.X + world.X * ppu, origin.Y - world.Y * ppu);
+
+    private void DrawParticles(ParticleSystem ps, Vector2 origin, float ppu)
+    {
+        if (!sprites.TryGetSize(ps.Texture, out var size)) return;
+        var biggest = MathF.Max(size.X, size.Y);
+        if (!sprites.TryGet(ps.Texture, MathF.Max(ps.StartSize, ps.EndSize) / biggest, out var tex)) return;
+        var aspectX = size.X / biggest;
+        var aspectY = size.Y / biggest;
+        foreach (ref readonly var p in ps.Alive)
+        {
+            var color = Premultiplied.From(p.Color with { A = 1f }, ps.AlphaAt(p));
+            if (color.A == 0) continue;
+            var half = ps.SizeAt(p) / 2f;
+            var hx = half * aspectX;
+            var hy = half * aspectY;
+            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            QuadDrawer.Quad(tex.Texture.Id,
+                ToWindow(p.Position, -hx, hy, sin, cos, origin, ppu),
+                ToWindow(p.Position, -hx, -hy, sin, cos, origin, ppu),
+                ToWindow(p.Position, hx, -hy, sin, cos, origin, ppu),
+                ToWindow(p.Position, hx, hy, sin, cos, origin, ppu),
+                0f, 0f, 1f, 1f, color);
+        }
+    }
+
+    // A point given relative to an object (already scaled), rotated about it, in window pixels.
+    private static Vector2 ToWindow(Vector3 pos, float x, float y, float sin, float cos, Vector2 origin, float ppu)
+    {
+        var wx = pos.X + x * cos - y * sin;
+        var wy = pos.Y + x * sin + y * cos;
+        return new Vector2(origin.X + wx * ppu, origin.Y - wy * ppu);
+    }
+}

@@ -1,0 +1,56 @@
+namespace SnowyKitchen.Desktop.Tests;
+
+public sealed class OptionsTests
+{
+    private static string Describe(Options o) =>
+        $"scene={o.Scene} size={o.Width}x{o.Height} full={o.Fullscreen} mute={o.Mute} seed={o.Seed?.ToString() ?? "-"} " +
+        $"frames={o.Frames?.ToString() ?? "-"} shot={o.Screenshot ?? "-"} headless={o.Headless} sheet={o.ContactSheet ?? "-"} " +
+        $"data={o.DataDir ?? "-"} offline={o.Offline} help={o.Help}";
+
+    private static string[] Args(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--scene 3 --seed -42", "scene=3 size=1200x800 full=False mute=False seed=-42 frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--size 2400x1600 --fullscreen --mute", "scene=0 size=2400x1600 full=True mute=True seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--frames 60 --screenshot out.png", "scene=0 size=1200x800 full=False mute=False seed=- frames=60 shot=out.png headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--headless --frames 10 --offline", "scene=0 size=1200x800 full=False mute=False seed=- frames=10 shot=- headless=True sheet=- data=- offline=True help=False")]
+    [InlineData("--data-dir /tmp/k --contact-sheet s.png", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=s.png data=/tmp/k offline=False help=False")]
+    [InlineData("--size=600x400 --scene=2", "scene=2 size=600x400 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--scene 1 --scene 2", "scene=2 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--headless --help", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=True sheet=- data=- offline=False help=True")]
+    public void Good_command_lines(string line, string expected) => Assert.Equal(expected, Describe(Options.Parse(Args(line))));
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("stray", "unknown option 'stray'")]
+    [InlineData("-s 1", "unknown option '-s'")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--scene x", "whole number")]
+    [InlineData("--scene -1", "at least 0")]
+    [InlineData("--size 1200", "WIDTHxHEIGHT")]
+    [InlineData("--size 1200x800x2", "WIDTHxHEIGHT")]
+    [InlineData("--size -1200x800", "WIDTHxHEIGHT")]
+    [InlineData("--size 500x400", "at least 600x400")]
+    [InlineData("--size 99999x800", "at most")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--seed 1.5", "whole number")]
+    [InlineData("--seed 99999999999", "whole number")]
+    [InlineData("--mute=yes", "takes no value")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string fragment)
+    {
+        var e = Assert.Throws<UsageException>(() => Options.Parse(Args(line)));
+        Assert.Contains(fragment, e.Message);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option()
+    {
+        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--help" })
+            Assert.Contains(name, Options.Usage);
+    }
+}

@@ -49,15 +49,40 @@ public static class Program
             return 1;
         }
 
+        if (options.Ads is { } ads) SimulatedAdSettings.Override = ads;
         using var desktop = DesktopServices.Create(options);
         desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
-        var world = GameHost.CreateWorld(desktop.Services, options.Scene);
-        ClipLengths.Tell(world.Audio, assets.Sounds, desktop.Log);
-        world.Audio.Muted = options.Mute;
+        World NewGame()
+        {
+            var w = GameHost.CreateWorld(desktop.Services, options.Scene);
+            ClipLengths.Tell(w.Audio, assets.Sounds, desktop.Log);
+            w.Audio.Muted = options.Mute;
+            return w;
+        }
 
-        return options.Headless
+        if (options.Autoplay is { } recipes)
+        {
+            var session = new AutoplaySession(NewGame, recipes);
+            session.Finished += r => Console.WriteLine(r.Line);
+            var code = 0;
+            if (options.Headless) session.RunHeadless();
+            else code = new GameWindow(options, session.Current, assets, library, desktop.Log, session).Run();
+            Leave(desktop.Services);
+            return code != 0 ? code : session.AllCompleted ? 0 : 1;
+        }
+
+        var world = NewGame();
+        var status = options.Headless
             ? HeadlessRunner.Run(world, options.Frames!.Value)
             : new GameWindow(options, world, assets, library, desktop.Log).Run();
+        Leave(desktop.Services);
+        return status;
+    }
+
+    /// <summary>A run that ends on its own (counted frames, a finished demo) leaves the way the game quits.</summary>
+    private static void Leave(Services services)
+    {
+        if (!services.Application.QuitRequested) services.Application.Quit();
     }
 
     private static int UsageError(string message)

@@ -22,6 +22,17 @@ public sealed class OptionsTests
     public void Good_command_lines(string line, string expected) => Assert.Equal(expected, Describe(Options.Parse(Args(line))));
 
     [Theory]
+    [InlineData("--headless --autoplay 3", "3", null)]
+    [InlineData("--autoplay all --ads fail", "1,2,3,4,5,6,7,8", "Fail")]
+    [InlineData("--ads off", null, "Off")]
+    public void Demo_and_advert_options(string line, string? recipes, string? ads)
+    {
+        var o = Options.Parse(Args(line));
+        Assert.Equal(recipes, o.Autoplay == null ? null : string.Join(",", o.Autoplay));
+        Assert.Equal(ads, o.Ads?.ToString());
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("stray", "unknown option 'stray'")]
     [InlineData("-s 1", "unknown option '-s'")]
@@ -38,6 +49,9 @@ public sealed class OptionsTests
     [InlineData("--seed 99999999999", "whole number")]
     [InlineData("--mute=yes", "takes no value")]
     [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--autoplay 9", "--autoplay needs a recipe number 1 to 8 or 'all'")]
+    [InlineData("--autoplay two", "1 to 8")]
+    [InlineData("--ads sometimes", "--ads needs off, fail or slow")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
@@ -50,7 +64,7 @@ public sealed class OptionsTests
     [Fact]
     public void The_usage_lists_every_option()
     {
-        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--help" })
+        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--ads off|fail|slow", "--help" })
             Assert.Contains(name, Options.Usage);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop;
 
@@ -28,6 +29,10 @@ public sealed class Options
         new("--headless", null, "no window, GPU or sound: the game loop at a fixed 1/60 s step, as fast as it goes (needs --frames)", (o, _) => o.Headless = true),
         new("--contact-sheet", "PATH", "draw every sprite with its file name onto one PNG, then quit", (o, v) => o.ContactSheet = NonEmpty("--contact-sheet", v)),
         new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
+        new("--autoplay", "RECIPE", "demo: play recipe 1..8 (or all) like a child, from the main menu back to the selection; prints one line per recipe",
+            (o, v) => o.Autoplay = AutoplayRun.ParseRecipes(v) ?? throw new UsageException($"--autoplay needs a recipe number 1 to 8 or 'all', not '{v}'")),
+        new("--ads", SimulatedAdSettings.OptionValues, SimulatedAdSettings.OptionHelp,
+            (o, v) => o.Ads = SimulatedAdSettings.TryParse(v, out var m) ? m : throw new UsageException($"--ads needs off, fail or slow, not '{v}'")),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -43,6 +48,8 @@ public sealed class Options
     public bool Headless { get; private set; }
     public string? ContactSheet { get; private set; }
     public bool Offline { get; private set; }
+    public int[]? Autoplay { get; private set; }
+    public SimulatedAdOverride? Ads { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; <c>--name value</c> and <c>--name=value</c> both work, and a repeated option keeps its last value.</summary>
@@ -81,7 +88,7 @@ public sealed class Options
     private void Check()
     {
         if (Headless && Screenshot != null) throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
-        if (Headless && Frames == null) throw new UsageException("--headless needs --frames N");
+        if (Headless && Frames == null && Autoplay == null) throw new UsageException("--headless needs --frames N or --autoplay RECIPE");
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
     }
 

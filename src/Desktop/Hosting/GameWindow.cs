@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
 using RColor = Raylib_cs.Color;
 
 namespace SnowyKitchen.Desktop;
@@ -10,8 +11,14 @@ namespace SnowyKitchen.Desktop;
 /// then tear-down in the reverse order of set-up. Everything loaded in <see cref="SetUp"/> is
 /// unloaded in <see cref="TearDown"/>.
 /// </summary>
-public sealed class GameWindow(Options options, World world, AssetFolder assets, SvgSpriteLibrary library, ILog log)
+public sealed class GameWindow(Options options, World world, AssetFolder assets, SvgSpriteLibrary library, ILog log,
+    AutoplaySession? autoplay = null)
 {
+    /// <summary>The autoplayer's finger: a soft white dot, gold while pressing, with a warm rim.</summary>
+    private static readonly Engine.Color FingerUp = new(1f, 1f, 1f, 0.6f);
+    private static readonly Engine.Color FingerDown = Engine.Color.Hex("#f5b82ed0");
+    private static readonly Engine.Color FingerRim = Engine.Color.Hex("#5a3825cc");
+
     public const string Title = "Snowy Kitchen";
 
     /// <summary>Deep winter blue around the view.</summary>
@@ -118,10 +125,19 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Keys();
 
         box = CurrentLetterbox();
-        world.Input.SetPointer(box.WindowToWorld(MouseInRenderPixels(), world.Camera), Raylib.IsMouseButtonDown(MouseButton.Left));
-
         // A counted run steps like the headless one, so its screenshot does not depend on the machine's speed.
         var dt = options.Frames != null ? HeadlessHost.FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
+        if (autoplay != null)
+        {
+            // The demo's finger replaces the mouse; each recipe runs in a fresh game.
+            if (!autoplay.BeforeFrame(dt)) return false;
+            if (!ReferenceEquals(world, autoplay.Current)) SwitchTo(autoplay.Current);
+        }
+        else
+        {
+            world.Input.SetPointer(box.WindowToWorld(MouseInRenderPixels(), world.Camera), Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
+
         world.Step(dt);
         audio?.Update(world);
 
@@ -131,6 +147,14 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         uiRenderer!.Prepare(world, box);
         frame++;
         return true;
+    }
+
+    private void SwitchTo(World next)
+    {
+        world.SceneLoaded -= OnSceneLoaded;
+        world = next;
+        world.SceneLoaded += OnSceneLoaded;
+        OnSceneLoaded(world);
     }
 
     // Keys come from raylib's queue of presses, so a tap shorter than a frame still counts.
@@ -168,6 +192,14 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         text!.Load(box.PixelsPerCanvasUnit);
     }
 
+    private void DrawFinger()
+    {
+        var at = box.WorldToWindow(autoplay!.Finger, world.Camera);
+        var r = box.PixelsPerUnit(world.Camera) * (autoplay.FingerDown ? 0.16f : 0.2f);
+        Raylib.DrawCircleV(at, r + 3f, Premultiplied.From(FingerRim));
+        Raylib.DrawCircleV(at, r, Premultiplied.From(autoplay.FingerDown ? FingerDown : FingerUp));
+    }
+
     private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera);
 
     // The mouse comes in screen coordinates; on a scaled display the drawing surface has more pixels.
@@ -193,6 +225,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         worldRenderer!.Draw(world, box);
         uiRenderer!.Draw(world, box);
+        if (autoplay != null) DrawFinger();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);

@@ -62,7 +62,19 @@ public static class KelpAdHandler
     /// Registers the quit handler. The engine has no start-of-application hook, so the ad manager
     /// calls this when it first becomes live in a process (in scene 0, before anything can quit).
     /// </summary>
-    internal static void RunOnStart(World world) => world.Services.Application.Quitting += () => Quit(world);
+    private static (IApplication App, Action Handler)? quitHook;
+
+    /// <summary>
+    /// Registers the quit handler of this game. A fresh game in the same process (the demo's next
+    /// recipe, a test) replaces the handler of the one before, so the exit is logged once.
+    /// </summary>
+    internal static void RunOnStart(World world)
+    {
+        if (quitHook is { } old) old.App.Quitting -= old.Handler;
+        Action handler = () => Quit(world);
+        world.Services.Application.Quitting += handler;
+        quitHook = (world.Services.Application, handler);
+    }
 
     private static void Quit(World world) => Analytics.LogEvent("GameExitted", world.ActiveSceneName, 1);
 }

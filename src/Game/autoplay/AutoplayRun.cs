@@ -71,10 +71,9 @@ public sealed class AutoplayRun
     /// <summary>Runs a recipe headless in its own fresh game, as fast as the machine allows.</summary>
     public static AutoplayResult RunHeadless(Func<World> newGame, int recipe)
     {
-        var world = newGame();
-        var run = new AutoplayRun(world, recipe);
-        while (run.BeforeFrame(HeadlessHost.FixedDelta)) world.Step(HeadlessHost.FixedDelta);
-        return run.Result!;
+        var session = new AutoplaySession(newGame, [recipe]);
+        session.RunHeadless();
+        return session.Results[0];
     }
 
     /// <summary>Parses "1".."8" or "all".</summary>

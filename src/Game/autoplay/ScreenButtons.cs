@@ -3,8 +3,9 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// What a child presses when the glove shows nothing: close an advert, press play, pick the
-/// recipe's card, and at the serving table pick one thing in each category and go on.
+/// What a child presses when the glove shows nothing: close an advert, step back out of a
+/// grown-up check, answer "later" to the rate-us question, press play, pick the recipe's card,
+/// and at the serving table pick one thing in each category and go on.
 /// </summary>
 public sealed class ScreenButtons
 {
@@ -19,6 +20,8 @@ public sealed class ScreenButtons
     public void AddTo(Autoplayer player)
     {
         player.ScreenButtons.Add(AdvertClose);
+        player.ScreenButtons.Add(GateClose);
+        player.ScreenButtons.Add(RateLater);
         player.ScreenButtons.Add(MenuPlay);
         player.ScreenButtons.Add(RecipeCard);
         player.ScreenButtons.Add(ServingTable);
@@ -31,6 +34,11 @@ public sealed class ScreenButtons
     }
 
     private static GameObject? AdvertClose(World w) => Shown(w, "AdClose");
+
+    // The autoplayer never presses an outside link, but if a gate is up it must not wait behind it.
+    private static GameObject? GateClose(World w) => Shown(w, "GateClose");
+
+    private static GameObject? RateLater(World w) => Shown(w, "later");
 
     private static GameObject? MenuPlay(World w) => w.ActiveSceneIndex == SceneNames.MainMenuIndex ? Shown(w, "Play") : null;
 

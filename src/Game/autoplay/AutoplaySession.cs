@@ -1,0 +1,71 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Demo runs of several recipes one after the other, each in a fresh game, for a host that
+/// steps <see cref="Current"/> after every <see cref="BeforeFrame"/>.
+/// </summary>
+public sealed class AutoplaySession
+{
+    private readonly Func<World> newGame;
+    private readonly int[] recipes;
+    private int next;
+    private AutoplayRun? run;
+
+    public AutoplaySession(Func<World> newGame, int[] recipes)
+    {
+        this.newGame = newGame;
+        this.recipes = recipes;
+        StartNext();
+    }
+
+    public World Current { get; private set; } = null!;
+    public List<AutoplayResult> Results { get; } = new();
+    public bool AllCompleted => Results.Count == recipes.Length && Results.TrueForAll(r => r.Completed);
+
+    /// <summary>Raised as each recipe ends, with its line for the console.</summary>
+    public event Action<AutoplayResult>? Finished;
+
+    /// <summary>The autoplayer's finger, to draw in the window.</summary>
+    public Vector3 Finger => run?.Player.Pointer ?? Vector3.Zero;
+    public bool FingerDown => run?.Player.Held ?? false;
+
+    /// <summary>Feeds the next frame's input; moves on to the next recipe when one ends. False when all are done.</summary>
+    public bool BeforeFrame(float dt)
+    {
+        while (run != null)
+        {
+            if (run.BeforeFrame(dt)) return true;
+            Results.Add(run.Result!);
+            Finished?.Invoke(run.Result!);
+            StartNext();
+        }
+        return false;
+    }
+
+    private void StartNext()
+    {
+        // A recipe without scenes needs no fresh game to say so.
+        while (next < recipes.Length && Current != null && !Current.Catalogue.Contains(RecipeBook.FirstScene(recipes[next])))
+        {
+            var missing = new AutoplayResult(recipes[next++], null, false, false, 0, "", "");
+            Results.Add(missing);
+            Finished?.Invoke(missing);
+        }
+        if (next >= recipes.Length)
+        {
+            run = null;
+            return;
+        }
+        Current = newGame();
+        run = new AutoplayRun(Current, recipes[next++]);
+    }
+
+    /// <summary>Plays every requested recipe headless, as fast as the machine allows.</summary>
+    public void RunHeadless()
+    {
+        while (BeforeFrame(HeadlessHost.FixedDelta)) Current.Step(HeadlessHost.FixedDelta);
+    }
+}

@@ -41,7 +41,7 @@ public static class Program
             return UsageError($"--scene {options.Scene}: no such scene in the build (it has {string.Join(", ", catalogue.All.Select(s => $"{s.Index} {s.Name}"))})");
 
         // The art is checked before any window opens, so a missing file is a clear message, not a hole on screen.
-        var problems = SpriteCheck.Run(catalogue, library);
+        var problems = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
         if (problems.Count > 0)
         {
             Console.Error.WriteLine("the game cannot start; its art is not all there:");

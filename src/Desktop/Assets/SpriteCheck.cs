@@ -9,7 +9,7 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public static class SpriteCheck
 {
-    public static IReadOnlyList<string> Run(SceneCatalogue catalogue, SvgSpriteLibrary library)
+    public static IReadOnlyList<string> Run(SceneCatalogue catalogue, SvgSpriteLibrary library, IEnumerable<string>? alsoNeeded = null)
     {
         var problems = new List<string>();
         var names = new SortedSet<string>(StringComparer.Ordinal);
@@ -31,6 +31,8 @@ public static class SpriteCheck
                 }
                 SpriteReferences.Collect(world, names);
             }
+            // Art that is built at run time only (an overlay made on demand) is named by the caller.
+            if (alsoNeeded != null) names.UnionWith(alsoNeeded);
         }
         finally
         {

@@ -104,7 +104,9 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
     private void OnSceneLoaded(World w)
     {
-        sprites!.Prewarm(SpriteReferences.Collect(w));
+        var names = SpriteReferences.Collect(w);
+        names.UnionWith(ParentalGate.SpriteNames); // built on demand, drawn without a hitch
+        sprites!.Prewarm(names);
         pictures!.Prune();
         text!.Prune();
     }

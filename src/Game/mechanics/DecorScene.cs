@@ -123,7 +123,7 @@ public sealed class DecorScene : Component
     public void rate_us()
     {
         World.Log.Info("rate");
-        World.Services.Urls.Open(StoreListing.Url);
+        SafeLinks.Open(World, StoreListing.Url);
     }
 
     private static SpriteRenderer SpriteOf(GameObject go) => go.GetComponent<SpriteRenderer>()!;

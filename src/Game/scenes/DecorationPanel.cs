@@ -15,8 +15,13 @@ public static class DecorationPanel
     private static readonly string[] CategorySprites = ["deco_menu_cutlery", "deco_menu_sprinkles", "deco_menu_plate"];
     private static readonly string[] GridNames = ["CutleryGrid", "SprinklesGrid", "PlateGrid"];
     private static readonly string[] ChoicePrefix = ["CutleryChoice", "SprinklesChoice", "PlateChoice"];
-    private static readonly float[] Slots = [165, 55, -55, -165];
+    // Four free choices and, last, the premium one that a video unlocks (never first: the first is the one the autoplayer picks).
+    private static readonly float[] Slots = [188, 100, 12, -76, -164];
+    private const float SlotSize = 80f;
+    /// <summary>The offers' object names, which are also their preference keys: one per premium item, the same in every recipe.</summary>
+    private static readonly string[] OfferNames = ["GoldCutleryVideo", "RainbowSprinklesVideo", "GoldPlateVideo"];
     private static readonly Color PanelColor = new(1f, 0.953f, 0.863f, 0.92f);
+    private static readonly Color Ink = Color.Hex("#5a3825");
 
     public static GameObject Build(World w, float dishX = -0.13f, float dishY = -2.15f)
     {
@@ -65,15 +70,21 @@ public static class DecorationPanel
         }
 
         var grid = Panel(w, canvas, "SecondGrid", 687, -49, 190, 470);
+        var offers = new RewardedVideo[GridNames.Length];
         for (var c = 0; c < GridNames.Length; c++)
         {
             var categoryGrid = w.CreateObject(GridNames[c], grid.Transform);
-            for (var i = 0; i < 4; i++)
+            Button premium = null!;
+            for (var i = 0; i < Slots.Length; i++)
             {
                 var item = i;
-                var slot = ImageButton(w, categoryGrid, ChoicePrefix[c] + (i + 1), "deco_item_slot", 0, Slots[i], 100, () => panel.SelectionFromSecondGrid(item));
-                Thumbnails(w, slot.GameObject, c, i + 1);
+                var slot = ImageButton(w, categoryGrid, ChoicePrefix[c] + (i + 1), "deco_item_slot", 0, Slots[i], SlotSize, () => panel.SelectionFromSecondGrid(item));
+                Thumbnails(w, slot.GameObject, c, i);
+                if (i == Slots.Length - 1) premium = slot;
             }
+            premium.Interactable = false;
+            premium.GameObject.AddComponent(Sparkle());
+            offers[c] = VideoOffer(w, categoryGrid, OfferNames[c], premium, c);
             categoryGrid.SetActive(false);
         }
 
@@ -107,18 +118,101 @@ public static class DecorationPanel
         panel.InstSprinkles = sprinkles;
         panel.InstSprinkles2 = sprinkles2;
         panel.InstPlate2 = plateTop;
-        panel.ListOfSpoon = ["deco_spoon_1", "deco_spoon_2", "deco_spoon_3", "deco_spoon_4"];
-        panel.ListOfFolk = ["deco_fork_1", "deco_fork_2", "deco_fork_3", "deco_fork_4"];
-        panel.ListOfPlate = ["deco_plate_1", "deco_plate_2", "deco_plate_3", "deco_plate_4"];
-        panel.ListOfPlateTop = ["deco_platetop_1", "deco_platetop_2", "deco_platetop_3", "deco_platetop_4"];
-        panel.ListOfSprinkles = ["deco_sprinkles_1_a", "deco_sprinkles_2_a", "deco_sprinkles_3_a", "deco_sprinkles_4_a"];
+        panel.ListOfSpoon = [.. Spoons];
+        panel.ListOfFolk = [.. Forks];
+        panel.ListOfPlate = [.. Plates];
+        panel.ListOfPlateTop = ["deco_platetop_1", "deco_platetop_2", "deco_platetop_3", "deco_platetop_4", "premium_platetop"];
+        panel.ListOfSprinkles = [.. Sprinkles];
         panel.NextSelection = nextSelection;
         panel.NextScene = nextScene;
         panel.Loadingscene = wellDone;
         panel.FinalPars = celebration;
+
+        // Over the panel: the no-internet picture and the golden plate's "watch a video?" question.
+        var noInternet = NoInternet(w, canvas);
+        var popUp = VideoPopUp(w, canvas, offers[2]);
+        foreach (var offer in offers) offer.nointernet = noInternet;
+        offers[2].VideoAdPopUp = popUp;
+
         deco.AddComponent(panel);
         deco.SetActive(false);
         return deco;
+    }
+
+    private static readonly string[] Spoons = ["deco_spoon_1", "deco_spoon_2", "deco_spoon_3", "deco_spoon_4", "premium_spoon"];
+    private static readonly string[] Forks = ["deco_fork_1", "deco_fork_2", "deco_fork_3", "deco_fork_4", "premium_fork"];
+    private static readonly string[] Plates = ["deco_plate_1", "deco_plate_2", "deco_plate_3", "deco_plate_4", "premium_plate"];
+    private static readonly string[] Sprinkles = ["deco_sprinkles_1_a", "deco_sprinkles_2_a", "deco_sprinkles_3_a", "deco_sprinkles_4_a", "premium_sprinkles_a"];
+
+    /// <summary>
+    /// The watch-a-video button over a premium item: the item's own picture in full colour (the
+    /// locked item under it is greyed), with a padlock and the video badge.
+    /// </summary>
+    private static RewardedVideo VideoOffer(World w, GameObject categoryGrid, string name, Button item, int category)
+    {
+        var go = w.CreateObject(name, categoryGrid.Transform);
+        go.Transform.LocalPosition = item.Transform.LocalPosition;
+        go.AddComponent(new UiImage { Sprite = "deco_item_slot", Size = new Vector2(SlotSize, SlotSize) });
+        go.AddComponent(new Button());
+        Thumbnails(w, go, category, Slots.Length - 1);
+        Picture(w, go, "OfferLock", "deco_lock", -24, 24, 36, 36);
+        Picture(w, go, "OfferVideo", "ui_btn_video", 22, -20, 50, 50);
+        return go.AddComponent(new RewardedVideo { OrignalButton = item, videoIconSprite = "ui_btn_video" });
+    }
+
+    /// <summary>Shown for a second when no video can be played.</summary>
+    private static GameObject NoInternet(World w, GameObject canvas)
+    {
+        var go = Picture(w, canvas, "NoInternet", "premium_no_internet", 0, 40, 260, 200);
+        var label = w.CreateObject("NoInternetText", go.Transform);
+        label.Transform.LocalPosition = new Vector3(0, -125, 0);
+        label.AddComponent(new UiText { Text = "No internet", FontSize = 40, Size = new Vector2(360, 56), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The golden plate asks first: a picture of the prize, the video sign, and yes or no.</summary>
+    private static GameObject VideoPopUp(World w, GameObject canvas, RewardedVideo offer)
+    {
+        var popUp = w.CreateObject("GoldPlatePopUp", canvas.Transform);
+        var dim = Picture(w, popUp, "PopUpDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        dim.GetComponent<UiImage>()!.RaycastTarget = true;
+        Picture(w, popUp, "PopUpPanel", "ui_panel", 0, 0, 600, 420).GetComponent<UiImage>()!.RaycastTarget = true;
+        var question = w.CreateObject("PopUpQuestion", popUp.Transform);
+        question.Transform.LocalPosition = new Vector3(0, 140, 0);
+        question.AddComponent(new UiText { Text = "Watch a video for the golden plate?", FontSize = 30, Size = new Vector2(520, 44), Color = Ink });
+        Picture(w, popUp, "PopUpPrize", "premium_plate", -60, 45, 260, 115);
+        Picture(w, popUp, "PopUpVideo", "ui_btn_video", 165, 45, 90, 90);
+        var yes = ImageButton(w, popUp, "VideoYes", "ui_btn_yes", -120, -105, 160, offer.OnPressed);
+        yes.GameObject.GetComponent<UiImage>()!.Size = new Vector2(160, 90);
+        var no = ImageButton(w, popUp, "VideoNo", "ui_btn_no", 120, -105, 160, offer.OnNoButtonPressed);
+        no.GameObject.GetComponent<UiImage>()!.Size = new Vector2(160, 90);
+        popUp.SetActive(false);
+        return popUp;
+    }
+
+    /// <summary>A picture that takes no presses.</summary>
+    private static GameObject Picture(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height)
+    {
+        var go = w.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height), RaycastTarget = false });
+        return go;
+    }
+
+    /// <summary>The premium item twinkles once it is unlocked (the animator starts disabled).</summary>
+    private static Animator Sparkle()
+    {
+        var a = new Animator();
+        a.Clips.Add(new AnimationClip
+        {
+            Name = "unlocked",
+            Length = 1.4f,
+            Loop = true,
+            Scale = [(0f, Vector3.One), (0.7f, new Vector3(1.1f, 1.1f, 1)), (1.4f, Vector3.One)],
+        });
+        a.Enabled = false;
+        return a;
     }
 
     /// <summary>A soft cream card behind a column of buttons (drawn as a rounded rectangle).</summary>
@@ -130,27 +224,28 @@ public static class DecorationPanel
         return go;
     }
 
-    /// <summary>The little picture on a choice: the spoon and fork pair, the sprinkles or the plate.</summary>
-    private static void Thumbnails(World w, GameObject slot, int category, int n)
+    /// <summary>The little picture on choice <paramref name="item"/>: the spoon and fork pair, the sprinkles or the plate.</summary>
+    private static void Thumbnails(World w, GameObject slot, int category, int item)
     {
+        const float k = SlotSize / 100f;
         void Thumb(string sprite, float x, float width, float height, float rotation = 0f)
         {
             var go = w.CreateObject("Thumb", slot.Transform);
-            go.Transform.LocalPosition = new Vector3(x, 0, 0);
+            go.Transform.LocalPosition = new Vector3(x * k, 0, 0);
             go.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
-            go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height), RaycastTarget = false });
+            go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width * k, height * k), RaycastTarget = false });
         }
         switch (category)
         {
             case 0:
-                Thumb($"deco_spoon_{n}", -16, 22, 80, 15);
-                Thumb($"deco_fork_{n}", 16, 22, 80, -15);
+                Thumb(Spoons[item], -16, 22, 80, 15);
+                Thumb(Forks[item], 16, 22, 80, -15);
                 break;
             case 1:
-                Thumb($"deco_sprinkles_{n}_a", 0, 90, 52);
+                Thumb(Sprinkles[item], 0, 90, 52);
                 break;
             default:
-                Thumb($"deco_plate_{n}", 0, 90, 40);
+                Thumb(Plates[item], 0, 90, 40);
                 break;
         }
     }

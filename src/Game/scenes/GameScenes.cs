@@ -9,5 +9,6 @@ public static class GameScenes
         .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build)
         .Add(SceneNames.SelectionIndex, SceneNames.Selection, SelectionSceneBuilder.Build)
         .Add(SceneNames.LoadingIndex, SceneNames.Loading, LoadingSceneBuilder.Build)
-        .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastScene.Build);
+        .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastScene.Build)
+        .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladScene.Build);
 }

@@ -19,6 +19,8 @@ public static class MainMenuScene
         var music = w.CreateObject("BgSound");
         music.AddComponent(new AudioSource { Clip = "music", Loop = true, Volume = 0.35f, PlayOnAwake = true });
         music.AddComponent(new BgSoundController());
+        // The promotion table is empty here: it comes from promo.json in the data folder, if there is one.
+        w.CreateObject("cpManager").AddComponent(new cpManager());
 
         Prop(w, "MenuBackground", "menu_bg", 0, 0, -100);
         var snowman = Prop(w, "SnowmanChef", "menu_snowman_chef", -3.6f, -0.55f, 5);
@@ -45,6 +47,7 @@ public static class MainMenuScene
         var rate = ImageButton(w, canvasGo, "Rate", "ui_btn_rate", 180, -160, 130, menu.rate_us);
         rate.GameObject.AddComponent(Pulse(1.08f, 1.6f));
         var privacyButton = ImageButton(w, canvasGo, "PrivacyBtn", "ui_btn_privacy", -450, -285, 90, menu.PrivacyPolicy);
+        for (var i = 0; i < PromoSlots.Length; i++) PromoSlot(w, canvasGo, i, PromoSlots[i]);
 
         // The exit box: a dimmed screen with a panel asking whether to leave.
         var box = w.CreateObject("ExitBox", canvasGo.Transform);
@@ -78,6 +81,23 @@ public static class MainMenuScene
         menu.txt = title;
         menu.Privacybtn = privacyButton.GameObject;
         w.CreateObject("MenuController").AddComponent(menu);
+    }
+
+    /// <summary>Where the promotion slots sit, under the play button; slot i shows entry i of the table.</summary>
+    private static readonly float[] PromoSlots = [-120, 0, 120];
+
+    /// <summary>A promotion slot: hidden until its picture is known, then a framed picture that opens the entry's link.</summary>
+    private static void PromoSlot(World w, GameObject canvas, int entry, float x)
+    {
+        var slot = new LoadCp { CpID = entry };
+        var go = w.CreateObject("CpSlot" + (entry + 1), canvas.Transform);
+        go.Transform.LocalPosition = new Vector3(x, -282, 0);
+        slot.YourRawImage = go.AddComponent(new RawImage { Size = new Vector2(84, 84) });
+        go.AddComponent(new Button { Interactable = false }).AddListener(slot.OpenLink);
+        var frame = w.CreateObject("CpFrame" + (entry + 1), go.Transform);
+        frame.AddComponent(new UiImage { Sprite = "promo_frame", Size = new Vector2(104, 104), RaycastTarget = false });
+        frame.SetActive(false);
+        go.AddComponent(slot);
     }
 
     private static GameObject Image(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height)

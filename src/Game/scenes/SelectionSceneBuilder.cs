@@ -61,5 +61,54 @@ public static class SelectionSceneBuilder
 
         selection.indication = hint;
         bg.AddComponent(selection);
+        RateUs(w);
+    }
+
+    /// <summary>
+    /// The rate-us offer, counting this scene's starts: a dimming over everything but the adverts,
+    /// and the panel with "rate" and "later" (inactive until asked).
+    /// </summary>
+    private static void RateUs(World w)
+    {
+        var rateUs = new RateUsScript { isCounterBased = true, afterHowMuchIteration = 4 };
+        var canvas = w.CreateObject("RateUsCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = 20 });
+        var dim = w.CreateObject("RateUsDim", canvas.Transform);
+        var dimImage = dim.AddComponent(new UiImage
+        {
+            Sprite = "rate_dim", Size = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
+        });
+
+        var popUp = w.CreateObject("RateUsPopUp", canvas.Transform);
+        Picture(w, popUp, "RateUsPanel", "ui_panel", 0, 0, 600, 420, blocks: true);
+        Picture(w, popUp, "RateUsStars", "rate_stars", 0, 115, 330, 110);
+        var question = w.CreateObject("RateUsQuestion", popUp.Transform);
+        question.Transform.LocalPosition = new Vector3(0, 32, 0);
+        question.AddComponent(new UiText { Text = "Do you like Snowy Kitchen?", FontSize = 36, Size = new Vector2(520, 50), Color = Ink });
+        var rate = ImageButton(w, popUp, "rate", "ui_btn_rate", -115, -52, 110, rateUs.rateUsButton);
+        Caption(w, rate.GameObject, "RateCaption", "Rate");
+        var later = ImageButton(w, popUp, "later", "rate_btn_later", 115, -52, 110, rateUs.WillRateUsLaterButton);
+        Caption(w, later.GameObject, "LaterCaption", "Later");
+        popUp.SetActive(false);
+
+        rateUs.blackTexture = dimImage;
+        rateUs.rateUsPopUp = popUp;
+        w.CreateObject("RateUs").AddComponent(rateUs);
+    }
+
+    private static readonly Color Ink = Color.Hex("#5a3825");
+
+    private static void Picture(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height, bool blocks = false)
+    {
+        var go = w.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height), RaycastTarget = blocks });
+    }
+
+    private static void Caption(World w, GameObject button, string name, string text)
+    {
+        var go = w.CreateObject(name, button.Transform);
+        go.Transform.LocalPosition = new Vector3(0, -84, 0);
+        go.AddComponent(new UiText { Text = text, FontSize = 30, Size = new Vector2(160, 40), Color = Ink });
     }
 }

@@ -20,6 +20,9 @@ public static class GameStatics
         GameConstants.firstTimeCheck = false;
         GameConstants.removeAds = null;
         BgSoundController.instance = null;
+        RateUsScript.instance = null;
+        RateUsScript.iterationCounter = 0;
+        cpManager.instance = null;
         AdCalls.ResetProcess();
         AnalyticsClient.ResetProcess();
         lock (Resets)

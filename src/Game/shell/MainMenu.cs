@@ -67,7 +67,7 @@ public sealed class MainMenu : Component
     public void rate_us()
     {
         World.Log.Info("rate");
-        World.Services.Urls.Open(StoreListing.Url);
+        SafeLinks.Open(World, StoreListing.Url);
     }
 
     public void Noo()

@@ -6,6 +6,7 @@ public static class SceneNames
     public const int MainMenuIndex = 0;
     public const int SelectionIndex = 1;
     public const int LemonGarlicRoastIndex = 2;
+    public const int RedCabbageSaladIndex = 4;
     public const int LoadingIndex = 19;
 
     public const string MainMenu = "MainMenu";

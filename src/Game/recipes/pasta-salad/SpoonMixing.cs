@@ -35,6 +35,9 @@ public sealed class SpoonMixing : Component
             GetComponent<BoxCollider>()!.Enabled = true;
             AllowToDrag = true;
             FindRequired("Click").GetComponent<AudioSource>()!.Play();
+            // Nothing else points at the spoon when it arrives; the glove shows the child where it is.
+            var at = Transform.Position;
+            Hint.Transform.Position = new Vector3(at.X, at.Y + 1f, 0);
         });
     }
 

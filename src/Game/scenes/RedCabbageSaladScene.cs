@@ -1,0 +1,210 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Scene 4, the red cabbage salad: juicer on the left, cutting board on the right, dressing in the middle.</summary>
+public static class RedCabbageSaladScene
+{
+    public static void Build(World w)
+    {
+        var bg = Prop(w, "bg", "rc_kitchen_bg", 0, 0, -100);
+        var salad = new RedCabbage();
+
+        // The juicer: the cup stands on its drip grate, the cabbage goes in through the chute.
+        var juicer = Prop(w, "Juicer", "rc_juicer", -6.52f, -1.26f, 1);
+        Box(juicer, 2.3f, 3.2f);
+        var chute = Prop(w, "jucierFront", "rc_juicer_front", 0.27f, 1.06f, 3, juicer);
+        Box(chute, 1.36f, 1.0f);
+        var juicerButton = Prop(w, "JuicerBtn", "rc_juicer_button", -0.65f, 0.63f, 4, juicer);
+        Box(juicerButton, 0.88f, 0.88f, enabled: false);
+        juicerButton.AddComponent(new JuicerBtn());
+        var spout = w.CreateObject("JuiceParticle", juicer.Transform);
+        spout.Transform.LocalPosition = new Vector3(0, -0.20f, 0);
+        spout.AddComponent(Stream("#a3266b", lifetime: 0.3f));
+
+        var cup = Prop(w, "Cup", "rc_juice_glass", 0, -4.9f, 5);
+        Layer(w, cup, "CupJuice", "rc_juice_glass_juice", -0.04f, 0, 6, scale: 0);
+        Dragged(cup, 0.9f, 1.1f);
+
+        var cabbageBowl = Prop(w, "CabageBowl", "rc_cabbage_bowl", -0.46f, -4.68f, 1);
+        var cabbage = Prop(w, "Cabage", "rc_red_cabbage_whole", 0, 0.55f, 3, cabbageBowl);
+        Dragged(cabbage, 1.1f, 1.0f);
+        Layer(w, cabbageBowl, "CabageBowlFront", "rc_cabbage_bowl_front", 0, -0.14f, 4);
+
+        // The cutting station: board, drag knife, chopping knife, the vegetables whole and on the board.
+        var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
+        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
+        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
+        Box(boardTop, 2.6f, 0.7f);
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
+        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        Layer(w, bowl, "MixingLayerInBowl", "rc_salad_dressing", 0, 0, 3, scale: 0);
+        Box(bowl, 1.8f, 1.1f);
+        Body(bowl);
+
+        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
+        Box(knife1, 1.7f, 0.5f, enabled: false);
+        Body(knife1);
+        knife1.AddComponent(new colider());
+        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
+        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
+        knife2.Transform.Position = new Vector3(2.4f, -1.9f, 0);
+        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
+        var chop = knife2.AddComponent(new Animator());
+        chop.Clips.Add(new AnimationClip
+        {
+            Name = "chop",
+            Length = 0.5f,
+            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
+        });
+        chop.Enabled = false;
+        var chopButton = knife2.AddComponent(new Button { Interactable = false });
+        knife2.SetActive(false);
+
+        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2 };
+        chopButton.AddListener(station.BtnOFCuttingVegie);
+        var vegetables = new (string Name, string Whole, string Piece, string Slice, float BoardX, float BoardY, float PieceStep)[]
+        {
+            ("Carrot", "rc_carrot_whole", "rc_carrot_uncut_", "rc_carrot_slice", 2.78f, -2.14f, 0.39f),
+            ("Cucumber", "rc_cucumber_whole", "rc_cucumber_uncut_", "rc_cucumber_slice", 2.78f, -2.14f, 0.41f),
+            ("RedCabbagePiece", "rc_red_cabbage_whole", "rc_red_cabbage_uncut_", "rc_red_cabbage_slice", 2.85f, -2.06f, 0.268f),
+        };
+        foreach (var v in vegetables)
+        {
+            var whole = Prop(w, v.Name + "Whole", v.Whole, -6.6f, -2.29f, 6);
+            whole.Tag = "veg";
+            Dragged(whole, 1.0f, 0.9f, trigger: new colider());
+            station.AllCompleteVegies.Add(whole);
+
+            var onBoard = Prop(w, v.Name + "OnBoard", null, v.BoardX, v.BoardY, 3);
+            for (var s = 0; s < 4; s++)
+                Prop(w, $"{v.Name}Piece{s + 1}", v.Piece + (s + 1), (s - 1.5f) * v.PieceStep, 0, 3, onBoard);
+            Box(onBoard, 1.2f, 0.6f);
+            Body(onBoard);
+            onBoard.SetActive(false);
+            station.AllUnCuttVegies.Add(onBoard);
+            station.AllChangeAbleSprites.Add(v.Slice);
+        }
+
+        // The dressing bowl: back, mixed dressing, its pouring stream, then the four layers that fade as it is stirred.
+        var dressing = Prop(w, "YogurtMixingBowl", "rc_dressing_bowl", -1.44f, -4.9f, 9);
+        Layer(w, dressing, "DressingBack", "rc_dressing_bowl_back", 0, 0, 2);
+        var mixed = Layer(w, dressing, "MixedDressing", "rc_dressing_bowl_mixed", 0, 0.13f, 7, alpha: 0);
+        var swirl = mixed.AddComponent(new Animator());
+        swirl.Clips.Add(new AnimationClip
+        {
+            Name = "swirl",
+            Length = 0.6f,
+            Scale = [(0f, Vector3.One), (0.3f, new Vector3(1.04f, 0.96f, 1)), (0.6f, Vector3.One)],
+        });
+        swirl.Enabled = false;
+        var dressingPour = w.CreateObject("MixingBowlPartcles", dressing.Transform);
+        dressingPour.Transform.LocalPosition = new Vector3(0.82f, 0.18f, 0);
+        var dressingStream = Stream("#f4d6e4", lifetime: 0.55f);
+        dressingStream.Direction = 300;
+        dressingPour.AddComponent(dressingStream);
+        dressingPour.SetActive(false);
+        Layer(w, dressing, "VinegarCupLayer", "rc_dressing_bowl_vinegar", 0, 0.13f, 3, scale: 0);
+        Layer(w, dressing, "CreamLayer", "rc_dressing_bowl_cream", 0.20f, 0.195f, 4, scale: 0);
+        Layer(w, dressing, "SaltLayer", "rc_dressing_bowl_salt", 0.10f, 0.16f, 5, scale: 0);
+        Layer(w, dressing, "JuiceLayer", "rc_dressing_bowl_juice", -0.04f, 0.12f, 6, scale: 0);
+        Dragged(dressing, 1.6f, 0.9f);
+
+        var vinegar = Prop(w, "VinegarCup", "rc_vinegar_bottle", 6.91f, -1.62f, 1);
+        Layer(w, vinegar, "Vinegar", "rc_vinegar_bottle_vinegar", 0, -0.41f, 2);
+        vinegar.Transform.GetChild(0).GameObject.Transform.LocalPosition = new Vector3(0, -0.41f, 0);
+        PourStream(w, vinegar, -0.12f, 0.70f, "#f3e2b3", 0.6f);
+        Dragged(vinegar, 0.9f, 1.5f);
+
+        var cream = Prop(w, "creambowl", "rc_cream_bowl", 6.91f, -2.32f, 1);
+        Layer(w, cream, "cream-layer", "rc_cream_bowl_cream", 0, 0.315f, 2);
+        PourStream(w, cream, -0.62f, 0.14f, "#fff3dc", 0.5f);
+        Dragged(cream, 1.2f, 0.7f);
+
+        var salt1 = Prop(w, "Salt1", "rc_salt_shaker", 6.91f, -2.32f, 1);
+        Dragged(salt1, 0.8f, 1.2f);
+        var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.15f, -0.95f, 8);
+        var shake = salt2.AddComponent(new Animator());
+        shake.Clips.Add(new AnimationClip
+        {
+            Name = "shake",
+            Length = 0.3f,
+            Offset = [(0f, Vector3.Zero), (0.15f, new Vector3(0.05f, 0.08f, 0)), (0.3f, Vector3.Zero)],
+        });
+        shake.Enabled = false;
+        var holes = w.CreateObject("SaltHoles", salt2.Transform);
+        holes.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);
+        var grains = w.CreateObject("SaltGrains", holes.Transform);
+        grains.AddComponent(Stream("#fdfbf7", "speck", 0.08f, lifetime: 0.4f));
+        salt2.SetActive(false);
+
+        var juiceCup = Prop(w, "JuiceCup", "rc_juice_glass", 6.91f, -1.62f, 1);
+        Layer(w, juiceCup, "CupJuiceFull", "rc_juice_glass_juice", -0.04f, 0.2888f, 2, scale: 0.75f);
+        PourStream(w, juiceCup, -0.48f, 0.55f, "#a3266b", 0.6f);
+        Dragged(juiceCup, 0.9f, 1.1f);
+
+        // The stirring spoon, held inside the dressing bowl once it is in.
+        var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 8);
+        Box(spoon, 0.6f, 0.8f, 0, -0.60f, enabled: false);
+        Body(spoon);
+        var stir = spoon.AddComponent(new Animator());
+        stir.Clips.Add(new AnimationClip { Name = "stir", Length = 0.8f, Rotation = [(0f, -4f), (0.4f, 4f), (0.8f, -4f)] });
+        spoon.AddComponent(new SpoonMixing
+        {
+            SecondObject = dressing,
+            PositionToMoveObjectInitialy = new Vector3(1.9f, -1.55f, 0),
+            PositionToMoveObjectSecond = new Vector3(6.9f, 0.3f, 0),
+            ObjectColorToBeChange = mixed,
+            x1 = -1.85f, x2 = -1.05f, y1 = -1.32f, y2 = -1.12f,
+        });
+
+        var hand = CommonObjects.HintHand(w);
+        CommonObjects.Cheers(w);
+        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, "GrinderSound", "juicer", loop: true);
+        CommonObjects.Sound(w, "CuttingSound", "chop");
+        CommonObjects.Sound(w, "WaterPoring", "pour");
+        CommonObjects.Sound(w, "SaltPoring", "salt");
+
+        station.indication = hand;
+        w.CreateObject("CuttingScene").AddComponent(station);
+
+        salad.Indication = hand;
+        salad.Salt1 = salt1;
+        salad.Salt2 = salt2;
+        salad.MixingBowlPartcles = dressingPour;
+        salad.DecoScene = DecorationPanel.Build(w, -0.12f, -2.18f);
+        bg.AddComponent(salad);
+    }
+
+    /// <summary>Something the child drags: a box, a weightless body and the salad's trigger.</summary>
+    private static void Dragged(GameObject go, float width, float height, Component? trigger = null)
+    {
+        Box(go, width, height);
+        Body(go);
+        go.AddComponent(trigger ?? new Colider4());
+    }
+
+    private static void PourStream(World w, GameObject container, float x, float y, string color, float lifetime) =>
+        CommonObjects.Stream(w, container.Transform, new Vector3(x, y, 0), color, lifetime: lifetime);
+
+    private static ParticleSystem Stream(string color, string texture = "drop", float size = 0.14f, float lifetime = 0.5f) => new()
+    {
+        Texture = texture,
+        StartColor = Color.Hex(color),
+        Rate = 45,
+        Speed = 0.6f,
+        SpeedJitter = 0.4f,
+        Direction = 270,
+        Spread = 25,
+        Gravity = 9f,
+        Lifetime = lifetime,
+        StartSize = size,
+        EndSize = size * 0.7f,
+        EndAlpha = 0.6f,
+        EmitRadius = 0.06f,
+        SortingOrder = 60,
+    };
+}

@@ -1,0 +1,17 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game.Tests;
+
+/// <summary>Notes every address the game asks for and answers none of them.</summary>
+internal sealed class RecordingWebClient : IWebClient
+{
+    public List<string> Asked { get; } = new();
+
+    public WebRequest Get(string url, TimeSpan timeout, int maxBytes)
+    {
+        Asked.Add(url);
+        var request = new WebRequest(url);
+        request.Fail("recorded, not fetched");
+        return request;
+    }
+}

@@ -149,6 +149,18 @@ public class GarlicRoastDragTests
     }
 
     [Fact]
+    public void An_ingredient_that_is_not_offered_touching_its_target_is_not_a_drop()
+    {
+        var host = Roast();
+        var garlic = host.World.Find("GarlicBowl")!;
+        Assert.Null(garlic.GetComponent<Drag5>()); // the yogurt comes first
+        garlic.Transform.Position = host.World.Find("YogurtMixtureBowl")!.Transform.Position;
+        host.Seconds(1);
+        Assert.NotNull(garlic.GetComponent<BoxCollider>());
+        Assert.Equal(Vector3.Zero, host.World.Find("YogurtMixtureBowl")!.Transform.GetChild(1).LocalScale);
+    }
+
+    [Fact]
     public void The_sauce_boat_stays_where_it_was_let_go_and_starts_from_there_next_time()
     {
         var host = Roast();

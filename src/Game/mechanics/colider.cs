@@ -11,6 +11,8 @@ public sealed class colider : Component
 {
     protected override void OnTriggerEnter(BoxCollider other)
     {
+        // Only a drop counts: a vegetable or knife that is not being offered touching the board or bowl is not one.
+        if (GetComponent<Drag>() == null) return;
         var otherName = other.GameObject.Name;
         if (GameObject.Tag == "veg" && otherName == "EmptyForVegies")
         {
@@ -47,6 +49,7 @@ public sealed class colider : Component
         var drag = GetComponent<Drag>();
         if (drag != null) Destroy(drag);
     }
+
 
     private void RemoveBox()
     {

@@ -89,7 +89,8 @@ public static class RedCabbageSaladScene
         }
 
         // The dressing bowl: back, mixed dressing, its pouring stream, then the four layers that fade as it is stirred.
-        var dressing = Prop(w, "YogurtMixingBowl", "rc_dressing_bowl", -1.44f, -4.9f, 9);
+        // Waits well away from the salad bowl's paths, so the two never touch before the dressing is poured.
+        var dressing = Prop(w, "YogurtMixingBowl", "rc_dressing_bowl", -4.5f, -4.9f, 9);
         Layer(w, dressing, "DressingBack", "rc_dressing_bowl_back", 0, 0, 2);
         var mixed = Layer(w, dressing, "MixedDressing", "rc_dressing_bowl_mixed", 0, 0.13f, 7, alpha: 0);
         var swirl = mixed.AddComponent(new Animator());

@@ -37,8 +37,10 @@ public sealed class Colider5 : Component
             var mine = rule.ByTag ? GameObject.Tag == rule.This : GameObject.Name == rule.This;
             if (!mine || other.GameObject.Name != rule.Other) continue;
 
+            // Only a drop counts: a thing that is not being offered (parked, or moved by a step) touching its target is not one.
             Component? drag = rule.PanDrag ? GetComponent<PanDrag>() : GetComponent<Drag5>();
-            if (drag != null) Destroy(drag);
+            if (drag == null) continue;
+            Destroy(drag);
             if (rule.RemoveCollider)
             {
                 var box = GetComponent<BoxCollider>();

@@ -24,8 +24,10 @@ public sealed class Colider4 : Component
         {
             if (IsDestroyed) return;
             if (GameObject.Name != rule.This || other.GameObject.Name != rule.Other) continue;
+            // Only a drop counts: a thing that is not being offered (parked, or moved by a step) touching its target is not one.
             Component? drag = rule.OwnDrag4 ? GetComponent<Drag4>() : GetComponent<Drag>();
-            if (drag != null) Destroy(drag);
+            if (drag == null) continue;
+            Destroy(drag);
             var box = GetComponent<BoxCollider>();
             if (box != null) Destroy(box);
             if (rule.LogAbs) World.Log.Info("abs");

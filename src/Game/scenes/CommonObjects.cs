@@ -91,23 +91,26 @@ public static class CommonObjects
     {
         var go = w.CreateObject("Pouring", parent);
         go.Transform.LocalPosition = localPos;
-        go.AddComponent(new ParticleSystem
-        {
-            Texture = texture,
-            StartColor = Color.Hex(color),
-            Rate = rate,
-            Speed = 0.6f,
-            SpeedJitter = 0.4f,
-            Direction = 270,
-            Spread = 25,
-            Gravity = 9f,
-            Lifetime = lifetime,
-            StartSize = size,
-            EndSize = size * 0.7f,
-            EndAlpha = 0.6f,
-            EmitRadius = 0.06f,
-            SortingOrder = 60,
-        });
+        go.AddComponent(StreamEmitter(color, texture, size, rate, lifetime));
         return go;
     }
+
+    /// <summary>Drops falling from a lip, fading a little as they go.</summary>
+    public static ParticleSystem StreamEmitter(string color, string texture = "drop", float size = 0.14f, float rate = 45f, float lifetime = 0.5f) => new()
+    {
+        Texture = texture,
+        StartColor = Color.Hex(color),
+        Rate = rate,
+        Speed = 0.6f,
+        SpeedJitter = 0.4f,
+        Direction = 270,
+        Spread = 25,
+        Gravity = 9f,
+        Lifetime = lifetime,
+        StartSize = size,
+        EndSize = size * 0.7f,
+        EndAlpha = 0.6f,
+        EmitRadius = 0.06f,
+        SortingOrder = 60,
+    };
 }

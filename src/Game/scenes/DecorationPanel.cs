@@ -56,7 +56,7 @@ public static class DecorationPanel
         canvas.AddComponent(new Canvas { SortOrder = 10 });
 
         var header = w.CreateObject("DecoHeader", canvas.Transform);
-        header.Transform.LocalPosition = new Vector3(-60, 290, 0);
+        header.Transform.LocalPosition = new Vector3(-80, 228, 0); // below the banner strip at the top
         header.AddComponent(new UiText { Text = "Decorate your dish!", FontSize = 44, Size = new Vector2(700, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
         ImageButton(w, canvas, "DecoRate", "ui_btn_rate", -450, 280, 80, panel.rate_us);
 

@@ -22,7 +22,7 @@ public static class RedCabbageSaladScene
         juicerButton.AddComponent(new JuicerBtn());
         var spout = w.CreateObject("JuiceParticle", juicer.Transform);
         spout.Transform.LocalPosition = new Vector3(0, -0.20f, 0);
-        spout.AddComponent(Stream("#a3266b", lifetime: 0.3f));
+        spout.AddComponent(CommonObjects.StreamEmitter("#a3266b", lifetime: 0.3f));
 
         var cup = Prop(w, "Cup", "rc_juice_glass", 0, -4.9f, 5);
         Layer(w, cup, "CupJuice", "rc_juice_glass_juice", -0.04f, 0, 6, scale: 0);
@@ -103,7 +103,7 @@ public static class RedCabbageSaladScene
         swirl.Enabled = false;
         var dressingPour = w.CreateObject("MixingBowlPartcles", dressing.Transform);
         dressingPour.Transform.LocalPosition = new Vector3(0.82f, 0.18f, 0);
-        var dressingStream = Stream("#f4d6e4", lifetime: 0.55f);
+        var dressingStream = CommonObjects.StreamEmitter("#f4d6e4", lifetime: 0.55f);
         dressingStream.Direction = 300;
         dressingPour.AddComponent(dressingStream);
         dressingPour.SetActive(false);
@@ -138,7 +138,7 @@ public static class RedCabbageSaladScene
         var holes = w.CreateObject("SaltHoles", salt2.Transform);
         holes.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);
         var grains = w.CreateObject("SaltGrains", holes.Transform);
-        grains.AddComponent(Stream("#fdfbf7", "speck", 0.08f, lifetime: 0.4f));
+        grains.AddComponent(CommonObjects.StreamEmitter("#fdfbf7", "speck", 0.08f, lifetime: 0.4f));
         salt2.SetActive(false);
 
         var juiceCup = Prop(w, "JuiceCup", "rc_juice_glass", 6.91f, -1.62f, 1);
@@ -190,22 +190,4 @@ public static class RedCabbageSaladScene
 
     private static void PourStream(World w, GameObject container, float x, float y, string color, float lifetime) =>
         CommonObjects.Stream(w, container.Transform, new Vector3(x, y, 0), color, lifetime: lifetime);
-
-    private static ParticleSystem Stream(string color, string texture = "drop", float size = 0.14f, float lifetime = 0.5f) => new()
-    {
-        Texture = texture,
-        StartColor = Color.Hex(color),
-        Rate = 45,
-        Speed = 0.6f,
-        SpeedJitter = 0.4f,
-        Direction = 270,
-        Spread = 25,
-        Gravity = 9f,
-        Lifetime = lifetime,
-        StartSize = size,
-        EndSize = size * 0.7f,
-        EndAlpha = 0.6f,
-        EmitRadius = 0.06f,
-        SortingOrder = 60,
-    };
 }

@@ -116,9 +116,24 @@ public sealed class RedCabbage : RecipeController
                 })));
     }
 
-    public void OilPouringInBowl()
+    public void OilPouringInBowl() =>
+        PourIntoDressing("VinegarCup", "VinegarCupLayer", () =>
+        {
+            var cream = FindRequired("creambowl");
+            Move(cream, 2f, -2.32f, 1f).OnComplete(() =>
+            {
+                PointerOver("creambowl");
+                Attach<Drag>(cream);
+            });
+        });
+
+    /// <summary>
+    /// The vinegar and the juice pour the same way: tip the cup over the yogurt bowl, grow its layer
+    /// there, tip back, cheer, and leave a second later; then <paramref name="next"/>.
+    /// </summary>
+    private void PourIntoDressing(string cupName, string layerName, Action next)
     {
-        var cup = FindRequired("VinegarCup");
+        var cup = FindRequired(cupName);
         Move(cup, -0.76f, -0.246f, 1f).OnComplete(() =>
         {
             Order(cup, 3);
@@ -128,21 +143,13 @@ public sealed class RedCabbage : RecipeController
                 PlayParticles(Child(cup, 1));
                 PlaySound("WaterPoring");
                 ScaleTo(Child(cup, 0), 0, 0, 0, 2f);
-                ScaleTo(FindRequired("VinegarCupLayer"), 1, 1, 1, 2f).OnComplete(() =>
+                ScaleTo(FindRequired(layerName), 1, 1, 1, 2f).OnComplete(() =>
                 {
                     StopParticles(Child(cup, 1));
                     StopSound("WaterPoring");
                     Rotate(cup, 0, 0, 0, 0.5f);
                     Cheer();
-                    MoveTo(cup, Away, 1f).SetDelay(1f).OnComplete(() =>
-                    {
-                        var cream = FindRequired("creambowl");
-                        Move(cream, 2f, -2.32f, 1f).OnComplete(() =>
-                        {
-                            PointerOver("creambowl");
-                            Attach<Drag>(cream);
-                        });
-                    });
+                    MoveTo(cup, Away, 1f).SetDelay(1f).OnComplete(next);
                 });
             });
         });
@@ -205,30 +212,8 @@ public sealed class RedCabbage : RecipeController
         });
     }
 
-    public void juciePowringInBowl()
-    {
-        var cup = FindRequired("JuiceCup");
-        Move(cup, -0.76f, -0.246f, 1f).OnComplete(() =>
-        {
-            Order(cup, 3);
-            Order(Child(cup, 0), 4);
-            Rotate(cup, 0, 0, 72.2f, 0.5f).OnComplete(() =>
-            {
-                PlayParticles(Child(cup, 1));
-                PlaySound("WaterPoring");
-                ScaleTo(Child(cup, 0), 0, 0, 0, 2f);
-                ScaleTo(FindRequired("JuiceLayer"), 1, 1, 1, 2f).OnComplete(() =>
-                {
-                    StopSound("WaterPoring");
-                    StopParticles(Child(cup, 1));
-                    Rotate(cup, 0, 0, 0, 0.5f);
-                    Cheer();
-                    MoveTo(cup, Away, 1f).SetDelay(1f).OnComplete(() =>
-                        FindRequired("beater").GetComponent<SpoonMixing>()!.PlacementInBowl());
-                });
-            });
-        });
-    }
+    public void juciePowringInBowl() =>
+        PourIntoDressing("JuiceCup", "JuiceLayer", () => FindRequired("beater").GetComponent<SpoonMixing>()!.PlacementInBowl());
 
     // ---------------- serving ----------------
 

@@ -60,13 +60,19 @@ public class CuttingStationTests
     private static int Cheers(HeadlessHost host) => GameManager.Instance.snd;
 
     /// <summary>Plays one vegetable the way a child would; returns the slices' x before and after the cutting.</summary>
-    private static (float[] Before, float[] After, int Presses) PlayOne(HeadlessHost host, int k)
+    /// <summary>The vegetable onto the board, then the drag knife onto it: the chopping knife is ready.</summary>
+    private static void ToTheKnife(HeadlessHost host, int k)
     {
         host.Seconds(0.6f);
         host.Drag(host.PointOf("Whole" + k), host.PointOf("EmptyForVegies"), 10);
         host.Seconds(1.2f);
         host.Drag(host.PointOf("Knife1"), host.PointOf("EmptyForVegies"), 10);
         host.Seconds(0.7f);
+    }
+
+    private static (float[] Before, float[] After, int Presses) PlayOne(HeadlessHost host, int k)
+    {
+        ToTheKnife(host, k);
         var uncut = host.World.Find("Uncut" + k)!;
         var before = Enumerable.Range(0, 4).Select(s => uncut.Transform.GetChild(s).Position.X).ToArray();
         var presses = 0;
@@ -107,11 +113,7 @@ public class CuttingStationTests
     {
         var host = Station(1);
         StationOf(host).CallForCuttingVegies();
-        host.Seconds(0.6f);
-        host.Drag(host.PointOf("Whole0"), host.PointOf("EmptyForVegies"), 10);
-        host.Seconds(1.2f);
-        host.Drag(host.PointOf("Knife1"), host.PointOf("EmptyForVegies"), 10);
-        host.Seconds(0.7f);
+        ToTheKnife(host, 0);
         var uncut = host.World.Find("Uncut0")!.Transform;
         string Sprite(int s) => uncut.GetChild(s).GameObject.GetComponent<SpriteRenderer>()!.Sprite!;
         var knife = host.World.Find("Knife2")!;
@@ -184,11 +186,7 @@ public class CuttingStationTests
     {
         var host = Station(1);
         StationOf(host).CallForCuttingVegies();
-        host.Seconds(0.6f);
-        host.Drag(host.PointOf("Whole0"), host.PointOf("EmptyForVegies"), 10);
-        host.Seconds(1.2f);
-        host.Drag(host.PointOf("Knife1"), host.PointOf("EmptyForVegies"), 10);
-        host.Seconds(0.7f);
+        ToTheKnife(host, 0);
         for (var i = 0; i < 3; i++)
         {
             host.Tap(host.PointOf("Knife2"));

@@ -1,31 +1,11 @@
 namespace SnowyKitchen.Game;
 
 /// <summary>A loaded interstitial of the simulated primary network.</summary>
-public sealed class SimulatedInterstitialAd : IInterstitialAd
+public sealed class SimulatedInterstitialAd : SimulatedFullScreenAd, IInterstitialAd
 {
-    private readonly SimulatedPrimaryAdClient client;
-
-    internal SimulatedInterstitialAd(SimulatedPrimaryAdClient client, string unitId)
+    internal SimulatedInterstitialAd(SimulatedPrimaryAdClient client, string unitId) : base(client, unitId)
     {
-        this.client = client;
-        UnitId = unitId;
     }
 
-    public event Action? OnAdFullScreenContentClosed;
-
-    public string UnitId { get; }
-    public bool Shown { get; private set; }
-    public bool Destroyed { get; private set; }
-    public string ResponseInfo => $"house ad for {UnitId}";
-
-    public bool CanShowAd() => !Shown && !Destroyed;
-
-    public void Show()
-    {
-        if (!CanShowAd()) return;
-        var overlay = client.OpenFullScreen(FullScreenAdKind.Interstitial, UnitId, null, _ => OnAdFullScreenContentClosed?.Invoke());
-        if (overlay != null) Shown = true;
-    }
-
-    public void Destroy() => Destroyed = true;
+    public void Show() => Open(FullScreenAdKind.Interstitial, null);
 }

@@ -19,12 +19,8 @@ public sealed class HeadlessHost
     public Vector3 Pointer => pointer;
     public bool PointerHeld => held;
 
-    /// <summary>Called before every frame (an autoplayer or an overlay can hook in here).</summary>
-    public event Action<HeadlessHost>? BeforeFrame;
-
     public void Frame()
     {
-        BeforeFrame?.Invoke(this);
         World.Input.SetPointer(pointer, held);
         World.Step(FixedDelta);
     }

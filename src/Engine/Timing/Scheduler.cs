@@ -49,12 +49,6 @@ public sealed class Scheduler
         }
     }
 
-    public bool IsInvoking(Component owner)
-    {
-        foreach (var d in delayed) if (d.Owner == owner) return true;
-        return false;
-    }
-
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);

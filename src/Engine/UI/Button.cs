@@ -15,8 +15,6 @@ public sealed class Button : Component
     public bool IdlePulse { get; set; }
 
     public void AddListener(Action a) => listeners.Add(a);
-    public void RemoveAllListeners() => listeners.Clear();
-    public int ListenerCount => listeners.Count;
 
     /// <summary>Runs the listeners as a click would (used by pointer routing).</summary>
     public void Click()

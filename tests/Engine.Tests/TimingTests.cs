@@ -79,6 +79,27 @@ public class TimingTests
     }
 
     [Fact]
+    public void A_reused_tween_gets_a_new_generation_and_the_old_handle_cannot_touch_it()
+    {
+        var (host, go) = OneObject();
+        var first = host.World.Tweens.Move(go, Vector3.One, 0.05f);
+        host.Frames(5);
+        Assert.False(first.IsActive);
+
+        // The pool hands the finished tween's state straight back out.
+        var calls = new List<string>();
+        var second = host.World.Tweens.Move(go, Vector3.Zero, 0.1f).OnComplete(() => calls.Add("second"));
+        Assert.NotEqual(first.Generation, second.Generation);
+        first.SetDelay(10f).OnComplete(() => calls.Add("stale"));
+        first.Kill();
+        Assert.True(second.IsActive);
+        host.Frames(10);
+        Assert.Equal(Vector3.Zero, go.Transform.Position);
+        Assert.Equal(new[] { "second" }, calls);
+        Assert.False(default(Tween).IsActive);
+    }
+
+    [Fact]
     public void Completions_run_in_the_order_the_tweens_finish_and_may_chain()
     {
         var (host, go) = OneObject();

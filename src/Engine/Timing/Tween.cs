@@ -1,38 +1,57 @@
-using System.Numerics;
-
 namespace SnowyKitchen.Engine;
 
 /// <summary>
-/// One timed property animation. End values are captured when the tween is made; start values
-/// at its first update after the delay. Tweens are pooled by the <see cref="TweenRunner"/>: keep a
-/// reference only while <see cref="IsActive"/> is true for the generation you hold.
+/// A handle on one timed property animation. End values are captured when the tween is made; start
+/// values at its first update after the delay. The state behind the handle is pooled and reused
+/// by later tweens: a handle remembers the generation it was made for, so once its own tween has
+/// ended every member is a harmless no-op, and it can never change a later tween. The default
+/// handle is such a stale one.
 /// </summary>
-public sealed class Tween
+public readonly struct Tween
 {
-    internal TweenKind Kind;
-    internal GameObject Target = null!;
-    internal Component? TargetComponent;
-    internal Vector3 From, To;
-    internal Color FromColor, ToColor;
-    internal float Duration, Delay, Elapsed;
-    internal float JumpPower;
-    internal int JumpCount;
-    internal bool Started;
-    internal bool Unscaled;
-    internal Ease EaseKind;
-    internal Action? Completed;
+    private readonly TweenState? state;
 
-    public bool IsActive { get; internal set; }
-    public int Generation { get; internal set; }
+    internal Tween(TweenState state)
+    {
+        this.state = state;
+        Generation = state.Generation;
+    }
 
-    public Tween SetDelay(float seconds) { Delay = seconds; return this; }
-    public Tween SetEase(Ease ease) { EaseKind = ease; return this; }
+    /// <summary>The use of the pooled state this handle belongs to.</summary>
+    public int Generation { get; }
+
+    public bool IsActive => Live is { IsActive: true };
+
+    private TweenState? Live => state != null && state.Generation == Generation ? state : null;
+
+    public Tween SetDelay(float seconds)
+    {
+        if (Live is { } s) s.Delay = seconds;
+        return this;
+    }
+
+    public Tween SetEase(Ease ease)
+    {
+        if (Live is { } s) s.EaseKind = ease;
+        return this;
+    }
 
     /// <summary>Runs in real time, so it keeps going while the time scale is 0.</summary>
-    public Tween SetUnscaled() { Unscaled = true; return this; }
+    public Tween SetUnscaled()
+    {
+        if (Live is { } s) s.Unscaled = true;
+        return this;
+    }
 
-    public Tween OnComplete(Action action) { Completed = action; return this; }
+    public Tween OnComplete(Action action)
+    {
+        if (Live is { IsActive: true } s) s.Completed = action;
+        return this;
+    }
 
     /// <summary>Stops the tween where it is, without its completion.</summary>
-    public void Kill() => IsActive = false;
+    public void Kill()
+    {
+        if (Live is { } s) s.IsActive = false;
+    }
 }

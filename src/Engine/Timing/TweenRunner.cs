@@ -8,23 +8,23 @@ namespace SnowyKitchen.Engine;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly List<Tween> active = new(64);
-    private readonly Stack<Tween> pool = new(64);
+    private readonly List<TweenState> active = new(64);
+    private readonly Stack<TweenState> pool = new(64);
 
     private readonly World? world;
 
     internal TweenRunner(World? world = null)
     {
         this.world = world;
-        for (var i = 0; i < 64; i++) pool.Push(new Tween());
+        for (var i = 0; i < 64; i++) pool.Push(new TweenState());
     }
 
     public int ActiveCount => active.Count;
     public int PeakCount { get; private set; }
 
-    private Tween Rent(TweenKind kind, GameObject target, float duration)
+    private TweenState Rent(TweenKind kind, GameObject target, float duration)
     {
-        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        var t = pool.Count > 0 ? pool.Pop() : new TweenState();
         t.Kind = kind;
         t.Target = target;
         t.TargetComponent = null;
@@ -44,11 +44,11 @@ public sealed class TweenRunner
         return t;
     }
 
-    public Tween Move(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.Move, go, duration); t.To = to; return t; }
-    public Tween LocalMove(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.LocalMove, go, duration); t.To = to; return t; }
-    public Tween LocalMoveY(GameObject go, float y, float duration) { var t = Rent(TweenKind.LocalMoveY, go, duration); t.To = new Vector3(0, y, 0); return t; }
-    public Tween Rotate(GameObject go, Vector3 euler, float duration) { var t = Rent(TweenKind.Rotate, go, duration); t.To = euler; return t; }
-    public Tween Scale(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.Scale, go, duration); t.To = to; return t; }
+    public Tween Move(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.Move, go, duration); t.To = to; return new Tween(t); }
+    public Tween LocalMove(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.LocalMove, go, duration); t.To = to; return new Tween(t); }
+    public Tween LocalMoveY(GameObject go, float y, float duration) { var t = Rent(TweenKind.LocalMoveY, go, duration); t.To = new Vector3(0, y, 0); return new Tween(t); }
+    public Tween Rotate(GameObject go, Vector3 euler, float duration) { var t = Rent(TweenKind.Rotate, go, duration); t.To = euler; return new Tween(t); }
+    public Tween Scale(GameObject go, Vector3 to, float duration) { var t = Rent(TweenKind.Scale, go, duration); t.To = to; return new Tween(t); }
 
     /// <summary>Moves to <paramref name="to"/> while hopping <paramref name="jumps"/> times, each rising by <paramref name="power"/>.</summary>
     public Tween Jump(GameObject go, Vector3 to, float power, int jumps, float duration)
@@ -57,7 +57,7 @@ public sealed class TweenRunner
         t.To = to;
         t.JumpPower = power;
         t.JumpCount = Math.Max(1, jumps);
-        return t;
+        return new Tween(t);
     }
 
     public Tween SpriteColor(SpriteRenderer sr, Color to, float duration)
@@ -65,7 +65,7 @@ public sealed class TweenRunner
         var t = Rent(TweenKind.SpriteColor, sr.GameObject, duration);
         t.TargetComponent = sr;
         t.ToColor = to;
-        return t;
+        return new Tween(t);
     }
 
     public Tween Fade(SpriteRenderer sr, float alpha, float duration) => SpriteColor(sr, sr.Color.WithAlpha(alpha), duration);
@@ -75,7 +75,7 @@ public sealed class TweenRunner
         var t = Rent(TweenKind.UiColor, g.GameObject, duration);
         t.TargetComponent = g;
         t.ToColor = to;
-        return t;
+        return new Tween(t);
     }
 
     public Tween FillAmount(UiImage img, float to, float duration)
@@ -83,7 +83,7 @@ public sealed class TweenRunner
         var t = Rent(TweenKind.FillAmount, img.GameObject, duration);
         t.TargetComponent = img;
         t.To = new Vector3(to, 0, 0);
-        return t;
+        return new Tween(t);
     }
 
     /// <summary>Kills every tween on <paramref name="go"/> without running completions.</summary>
@@ -138,7 +138,7 @@ public sealed class TweenRunner
         }
     }
 
-    private static void Begin(Tween t)
+    private static void Begin(TweenState t)
     {
         t.Started = true;
         var tr = t.Target.Transform;
@@ -177,7 +177,7 @@ public sealed class TweenRunner
         return d;
     }
 
-    private static void Apply(Tween t, float p)
+    private static void Apply(TweenState t, float p)
     {
         var e = t.Kind == TweenKind.Jump ? p : Easing.Evaluate(t.EaseKind, p);
         var tr = t.Target.Transform;

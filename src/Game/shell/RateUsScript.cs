@@ -24,8 +24,7 @@ public sealed class RateUsScript : Component
     public bool isCounterBased;
     public int afterHowMuchIteration = 4;
 
-    private Tween? fadeIn;
-    private int fadeInGeneration;
+    private Tween fadeIn;
     private bool stoppedTime;
     private Canvas? heldCanvas;
     private Canvas? wasModal;
@@ -51,13 +50,12 @@ public sealed class RateUsScript : Component
         // Real time: the fades must run whatever the time scale is.
         fadeIn = World.Tweens.UiColor(blackTexture, Color.White.WithAlpha(0.5f), FadeSeconds).SetUnscaled().OnComplete(() =>
         {
-            fadeIn = null;
+            fadeIn = default;
             rateUsPopUp.SetActive(true);
             World.TimeScale = 0f;
             stoppedTime = true;
             HoldInput();
         });
-        fadeInGeneration = fadeIn.Generation;
     }
 
     public void rateUsButton()
@@ -79,8 +77,8 @@ public sealed class RateUsScript : Component
 
     public void HideRateUs()
     {
-        if (fadeIn is { IsActive: true } pending && pending.Generation == fadeInGeneration) pending.Kill();
-        fadeIn = null;
+        fadeIn.Kill();
+        fadeIn = default;
         blackTexture.RaycastTarget = false;
         World.Tweens.UiColor(blackTexture, Color.White.WithAlpha(0f), FadeSeconds).SetUnscaled();
         rateUsPopUp.SetActive(false);

@@ -14,13 +14,14 @@ public sealed class Options
     public const int DefaultHeight = 800;
     public const int MinWidth = 600;
     public const int MinHeight = 400;
-    private const int MaxSide = 16384;
+    // Bigger than any real screen; a window beyond it asks the GPU for gigabytes.
+    private const int MaxSide = 8192;
 
     private static readonly OptionRow[] Table =
     [
         new("--scene", "N", "start at build index N instead of the main menu", (o, v) => o.Scene = Count("--scene", v, 0)),
         new("--data-dir", "DIR", "keep preferences, analytics and log.txt under DIR", (o, v) => o.DataDir = NonEmpty("--data-dir", v)),
-        new("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight}, at least {MinWidth}x{MinHeight})", (o, v) => (o.Width, o.Height) = Size(v)),
+        new("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight}, at least {MinWidth}x{MinHeight}, at most {MaxSide}x{MaxSide})", (o, v) => (o.Width, o.Height) = Size(v)),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--mute", null, "start with all sound off (M toggles)", (o, _) => o.Mute = true),
         new("--seed", "S", "seed the game's random numbers (default: from the clock)", (o, v) => o.Seed = Integer("--seed", v)),

@@ -4,60 +4,74 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Shorthands that the recipe controllers write their step tables in: tweens with the default
-/// ease and no delay, the hint pointer, the cheer, sorting orders, particles and sounds.
+/// The base of the recipe controllers, the component on "bg". A controller writes each step as a
+/// short table run by <see cref="Run"/>: moves, pours, sprinkles, the cheer, and the offer that
+/// hands the next action to the child. Everything a step names may be a field set up in the scene
+/// data or the name of a scene object ("Cup", "Pan/2" for a child).
 /// </summary>
 public abstract class RecipeController : Component
 {
-    protected Tween Move(GameObject go, float x, float y, float seconds) =>
-        World.Tweens.Move(go, new Vector3(x, y, 0), seconds);
+    /// <summary>Where a used ingredient goes: off the right edge.</summary>
+    protected static readonly Vector3 OffRight = new(6.62f, 0.17f, 0);
 
-    protected Tween MoveTo(GameObject go, Vector3 to, float seconds) =>
-        World.Tweens.Move(go, to with { Z = 0 }, seconds);
+    protected static readonly Step Cheer = CheerStep.Instance;
 
-    protected Tween LocalMove(GameObject go, Vector3 to, float seconds) => World.Tweens.LocalMove(go, to, seconds);
+    /// <summary>Runs the steps one after another, each started when the one before it is done.</summary>
+    protected void Run(params Step[] steps) => StepChain.Run(this, steps);
 
-    protected Tween Rotate(GameObject go, float x, float y, float z, float seconds) =>
-        World.Tweens.Rotate(go, new Vector3(x, y, z), seconds);
+    protected static Motion Move(Target what, float x, float y, float seconds) => new(what, MotionKind.Move, new Vector3(x, y, 0), seconds);
 
-    protected Tween ScaleTo(GameObject go, float x, float y, float z, float seconds) =>
-        World.Tweens.Scale(go, new Vector3(x, y, z), seconds);
+    protected static Motion MoveTo(Target what, Vector3 to, float seconds) => new(what, MotionKind.Move, to, seconds);
 
-    protected Tween Jump(GameObject go, Vector3 to, float power, int jumps, float seconds) =>
-        World.Tweens.Jump(go, to, power, jumps, seconds);
+    protected static Motion LocalMove(Target what, Vector3 to, float seconds) => new(what, MotionKind.LocalMove, to, seconds);
 
-    /// <summary>Hint pointer at the object's position plus (dx, dy), read now.</summary>
+    protected static Motion Rotate(Target what, float x, float y, float z, float seconds) =>
+        new(what, MotionKind.Rotate, new Vector3(x, y, z), seconds);
+
+    protected static Motion ScaleTo(Target what, float x, float y, float z, float seconds) =>
+        new(what, MotionKind.Scale, new Vector3(x, y, z), seconds);
+
+    protected static Motion Jump(Target what, Vector3 to, float power, int jumps, float seconds) =>
+        new(what, MotionKind.Jump, to, seconds) { JumpPower = power, Jumps = jumps };
+
+    protected static Step Together(params Step[] steps) => new Together(steps);
+
+    protected static Step Then(Action action) => new Call(action);
+
+    protected static Offer Offer<T>(Target what, float dy = 1f, float dx = 0f) where T : Component, new() =>
+        Game.Offer.Drag<T>(what, dy, dx);
+
+    protected static Offer OfferTap(Target what, float dy = 1f, float dx = 0f) => Game.Offer.Tap(what, dy, dx);
+
+    protected static Offer OfferButton(Target what, float dy = 0.5f) => Game.Offer.Button(what, dy);
+
+    /// <summary>The hint pointer above an object, its position read when the step runs.</summary>
+    protected static Step PointAt(Target what, float dy, float dx = 0f) => new Point(what, dy, dx);
+
+    /// <summary>The hint pointer parked outside the view.</summary>
+    protected static readonly Step Park = new Point(default, 0f);
+
+    // ---- for the code between steps (coroutines, delayed calls) ----
+
     protected void Hint(GameObject go, float dy, float dx = 0f) => HintPointer.Above(World, go, dy, dx);
-
-    protected void Hint(string name, float dy, float dx = 0f) => HintPointer.Above(World, name, dy, dx);
 
     protected void HintTo(float x, float y) => HintPointer.To(World, x, y);
 
-    protected void Cheer() => sounding.Cheer(this);
+    protected void CheerNow() => sounding.Cheer(this);
 
-    protected static GameObject Child(GameObject go, int index) => go.Transform.GetChild(index).GameObject;
+    protected static GameObject Child(GameObject go, int index) => SceneParts.Child(go, index);
 
-    protected static SpriteRenderer SpriteOf(GameObject go) =>
-        go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{go.Name}\" has no sprite");
+    protected static SpriteRenderer SpriteOf(GameObject go) => SceneParts.SpriteOf(go);
 
-    protected static void Order(GameObject go, int order) => SpriteOf(go).SortingOrder = order;
+    protected static void Order(GameObject go, int order) => SceneParts.SetOrder(go, order);
 
     protected static void PlayParticles(GameObject go) => go.GetComponent<ParticleSystem>()!.Play();
 
     protected static void StopParticles(GameObject go) => go.GetComponent<ParticleSystem>()!.Stop();
 
-    protected void PlaySound(string name) => FindRequired(name).GetComponent<AudioSource>()!.Play();
+    protected void PlaySound(string name) => SceneParts.SoundOf(World, name).Play();
 
-    protected void StopSound(string name) => FindRequired(name).GetComponent<AudioSource>()!.Stop();
-
-    protected static T Attach<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
-
-    /// <summary>Gives the object a physics body without gravity (the game never lets things fall).</summary>
-    protected static void AddWeightlessBody(GameObject go)
-    {
-        var body = go.GetComponent<Rigidbody2D>() ?? go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-    }
+    protected void StopSound(string name) => SceneParts.SoundOf(World, name).Stop();
 
     protected void SetCameraAspect() => World.Camera.Aspect = 1.5f;
 }

@@ -5,71 +5,35 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// The cutting station's trigger, on every whole vegetable, the drag knife and each sliced
-/// vegetable: it reports the drops on the board and into the bowl. Every matching rule runs.
+/// vegetable: it reports the drops on the board and into the bowl.
 /// </summary>
-public sealed class colider : Component
+public sealed class colider : DropTrigger<cuttingVegies>
 {
-    protected override void OnTriggerEnter(BoxCollider other)
-    {
-        // Only a drop counts: a vegetable or knife that is not being offered touching the board or bowl is not one.
-        if (GetComponent<Drag>() == null) return;
-        var otherName = other.GameObject.Name;
-        if (GameObject.Tag == "veg" && otherName == "EmptyForVegies")
-        {
-            World.Log.Info("abs");
-            RemoveDrag();
-            RemoveBox();
-            HintPointer.To(World, HintPointer.Parked);
-            Station.ActiveVeg1aAfterDrag1();
-        }
-        if (IsDestroyed) return;
-        if (GameObject.Name == "Knife1" && otherName == "EmptyForVegies")
-        {
-            RemoveDrag();
-            var box = GetComponent<BoxCollider>();
-            if (box != null) box.Enabled = false;
-            HintPointer.To(World, HintPointer.Parked);
-            Station.ActicationOfKnife2();
-        }
-        if (IsDestroyed) return;
-        if (GameObject.Tag == "veg2" && otherName == "Mixingbowl")
-        {
-            RemoveDrag();
-            RemoveBox();
-            HintPointer.To(World, HintPointer.Parked);
-            IntoBowl(other.GameObject);
-            Station.CheckingOtherVeg();
-        }
-    }
+    private static readonly DropRule<cuttingVegies>[] Table =
+    [
+        On<Drag>("veg", "EmptyForVegies", s => s.ActiveVeg1aAfterDrag1()) with { ByTag = true, Log = "abs" },
+        On<Drag>("Knife1", "EmptyForVegies", s => s.ActicationOfKnife2()) with { Box = BoxAfterDrop.Disable },
+        On<Drag>("veg2", "Mixingbowl", s => s.CheckingOtherVeg()) with { ByTag = true, OnContact = IntoBowl },
+    ];
 
-    private cuttingVegies Station => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!;
+    protected override IReadOnlyList<DropRule<cuttingVegies>> Rules => Table;
 
-    private void RemoveDrag()
-    {
-        var drag = GetComponent<Drag>();
-        if (drag != null) Destroy(drag);
-    }
-
-
-    private void RemoveBox()
-    {
-        var box = GetComponent<BoxCollider>();
-        if (box != null) Destroy(box);
-    }
+    protected override cuttingVegies Next => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!;
 
     /// <summary>Every slice goes into the bowl, taken from the front each time so each moves once, in order.</summary>
-    private void IntoBowl(GameObject bowl)
+    private static void IntoBowl(DropTrigger self, GameObject bowl)
     {
-        var random = World.Services.Random;
-        var order = World.ActiveSceneName == SceneNames.BakedPotatoes2 ? 5 : 2;
-        var n = Transform.ChildCount;
+        var world = self.World;
+        var random = world.Services.Random;
+        var order = world.ActiveSceneName == SceneNames.BakedPotatoes2 ? 5 : 2;
+        var n = self.Transform.ChildCount;
         for (var k = 0; k < n; k++)
         {
-            var slice = Transform.GetChild(0).GameObject;
+            var slice = self.Transform.GetChild(0).GameObject;
             var sr = slice.GetComponent<SpriteRenderer>();
             if (sr != null) sr.SortingOrder = order;
             slice.Transform.SetParent(bowl.Transform);
-            World.Tweens.LocalMove(slice, new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.006f, 0.02f), 0), 0.5f);
+            world.Tweens.LocalMove(slice, new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.006f, 0.02f), 0), 0.5f);
         }
     }
 }

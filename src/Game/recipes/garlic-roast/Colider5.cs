@@ -6,49 +6,28 @@ namespace SnowyKitchen.Game;
 /// The roast's trigger on every dragged ingredient: touching its target ends the drag (the
 /// draggable and, for most, the box collider are removed) and calls the controller's next step.
 /// </summary>
-public sealed class Colider5 : Component
+public sealed class Colider5 : DropTrigger<GarlicRoast>
 {
-    private sealed record Rule(string This, bool ByTag, string Other, bool RemoveCollider, bool BecomeChild, bool PanDrag, Action<GarlicRoast> Step);
-
-    private static readonly Rule[] Table =
+    private static readonly DropRule<GarlicRoast>[] Table =
     [
-        new("YogurtBowl", false, "YogurtMixtureBowl", true, false, false, c => c.PouringYogurt()),
-        new("GarlicBowl", false, "YogurtMixtureBowl", true, false, false, c => c.PouringGarlic()),
-        new("beater", false, "YogurtMixtureBowl", true, false, false, c => c.BeaterMachineWorking()),
-        new("YogurtMixtureBowl", false, "Pan", true, false, false, c => c.YogurtMixtureBowlPlacing()),
+        On<Drag5>("YogurtBowl", "YogurtMixtureBowl", c => c.PouringYogurt()),
+        On<Drag5>("GarlicBowl", "YogurtMixtureBowl", c => c.PouringGarlic()),
+        On<Drag5>("beater", "YogurtMixtureBowl", c => c.BeaterMachineWorking()),
+        On<Drag5>("YogurtMixtureBowl", "Pan", c => c.YogurtMixtureBowlPlacing()),
         // The oil bottle keeps its collider.
-        new("Oil", false, "Pan", false, false, false, c => c.PouringOil()),
-        new("Jug", false, "Pan", true, false, false, c => c.PouringWater()),
-        new("Spices1", false, "Pan", true, false, false, c => c.SpicePouring()),
-        new("TurkPlate", false, "Oven", true, false, false, c => c.PlaceTurkeyInOven()),
-        new("Mint", true, "decorationplate", true, true, false, c => c.CAllingGreenToplace()),
-        new("Turkey", false, "decorationplate", true, true, false, c => c.TurkeyPlacement()),
-        new("Pan", false, "decorationplate", true, true, true, c => c.PouringFinalPaste()),
-        new("Sauce", false, "TurkPlate", true, false, false, c => c.PouringSauceOnTurkey()),
+        On<Drag5>("Oil", "Pan", c => c.PouringOil()) with { Box = BoxAfterDrop.Keep },
+        On<Drag5>("Jug", "Pan", c => c.PouringWater()),
+        On<Drag5>("Spices1", "Pan", c => c.SpicePouring()),
+        On<Drag5>("TurkPlate", "Oven", c => c.PlaceTurkeyInOven()),
+        On<Drag5>("Mint", "decorationplate", c => c.CAllingGreenToplace()) with { ByTag = true, BecomeChild = true },
+        On<Drag5>("Turkey", "decorationplate", c => c.TurkeyPlacement()) with { BecomeChild = true },
+        On<PanDrag>("Pan", "decorationplate", c => c.PouringFinalPaste()) with { BecomeChild = true },
+        On<Drag5>("Sauce", "TurkPlate", c => c.PouringSauceOnTurkey()),
     ];
 
     public GameObject bg = null!;
 
-    protected override void OnTriggerEnter(BoxCollider other)
-    {
-        foreach (var rule in Table)
-        {
-            if (IsDestroyed || !Enabled) return;
-            var mine = rule.ByTag ? GameObject.Tag == rule.This : GameObject.Name == rule.This;
-            if (!mine || other.GameObject.Name != rule.Other) continue;
+    protected override IReadOnlyList<DropRule<GarlicRoast>> Rules => Table;
 
-            // Only a drop counts: a thing that is not being offered (parked, or moved by a step) touching its target is not one.
-            Component? drag = rule.PanDrag ? GetComponent<PanDrag>() : GetComponent<Drag5>();
-            if (drag == null) continue;
-            Destroy(drag);
-            if (rule.RemoveCollider)
-            {
-                var box = GetComponent<BoxCollider>();
-                if (box != null) Destroy(box);
-            }
-            if (rule.BecomeChild) Transform.SetParent(other.Transform);
-            HintPointer.To(World, HintPointer.Parked);
-            rule.Step(bg.GetComponent<GarlicRoast>()!);
-        }
-    }
+    protected override GarlicRoast Next => bg.GetComponent<GarlicRoast>()!;
 }

@@ -13,6 +13,7 @@ namespace SnowyKitchen.Game;
 public sealed partial class GarlicRoast : RecipeController
 {
     private static readonly WaitForSeconds BeaterPass = new(0.01f);
+    private static readonly Vector3 OffLeft = new(-6.62f, 0.17f, 0);
 
     public GameObject StoveBtn = null!;
     public GameObject Indication = null!;
@@ -43,83 +44,46 @@ public sealed partial class GarlicRoast : RecipeController
         SetCameraAspect();
     }
 
-    public void CallingBowls()
-    {
-        Move(YogurtMixtureBowl, 0f, -1.49f, 0.5f).OnComplete(() =>
+    public void CallingBowls() => Run(
+        Move(YogurtMixtureBowl, 0f, -1.49f, 0.5f),
+        Together(Move(YogurtBowl, 3.09f, -1.75f, 0.5f), Move(GarlicBowl, -3.43f, -1.78f, 0.5f)),
+        Offer<Drag5>(YogurtBowl));
+
+    public void PouringYogurt() => Run(
+        new Pour
         {
-            Move(YogurtBowl, 3.09f, -1.75f, 0.5f);
-            Move(GarlicBowl, -3.43f, -1.78f, 0.5f).OnComplete(() =>
-            {
-                Attach<Drag5>(YogurtBowl);
-                Hint(YogurtBowl, 1f);
-            });
-        });
-    }
+            What = YogurtBowl, To = new(0.54f, -0.17f, 0), Tilt = 63.1f,
+            Sort = [(YogurtBowl, 1), (Child(YogurtBowl, 0), 2)],
+            Particles = Child(YogurtBowl, 1), Shrink = Child(YogurtBowl, 0), Grow = Child(YogurtMixtureBowl, 0), Seconds = 2f,
+            TiltBackDelay = 0.5f, Away = OffRight,
+        },
+        Offer<Drag5>(GarlicBowl));
 
-    public void PouringYogurt()
-    {
-        Move(YogurtBowl, 0.54f, -0.17f, 0.5f).OnComplete(() =>
-            Rotate(YogurtBowl, 0, 0, 63.1f, 0.5f).OnComplete(() =>
-            {
-                Order(YogurtBowl, 1);
-                Order(Child(YogurtBowl, 0), 2);
-                PlayParticles(Child(YogurtBowl, 1));
-                ScaleTo(Child(YogurtBowl, 0), 0, 0, 0, 2f);
-                ScaleTo(Child(YogurtMixtureBowl, 0), 1, 1, 1, 2f).OnComplete(() =>
-                {
-                    StopParticles(Child(YogurtBowl, 1));
-                    Rotate(YogurtBowl, 0, 0, 0, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                    {
-                        Cheer();
-                        Move(YogurtBowl, 6.62f, 0.17f, 0.5f).OnComplete(() =>
-                        {
-                            Attach<Drag5>(GarlicBowl);
-                            Hint(GarlicBowl, 1f);
-                        });
-                    });
-                });
-            }));
-    }
+    public void PouringGarlic() => Run(
+        new Pour
+        {
+            What = GarlicBowl, To = new(-1.23f, 0.01f, 0), Tilt = -68.11f,
+            Sort = [(GarlicBowl, 1), (Child(GarlicBowl, 0), 2)],
+            Particles = Child(GarlicBowl, 2), Shrink = Child(GarlicBowl, 0), ShrinkTo = new(0.7f, 0.7f, 0),
+            Grow = Child(YogurtMixtureBowl, 1), Seconds = 1f,
+            TiltBackDelay = 0.5f, Away = OffLeft,
+        },
+        Move(Beater, -3.43f, -1.78f, 0.5f),
+        Offer<Drag5>(Beater));
 
-    public void PouringGarlic()
-    {
-        Move(GarlicBowl, -1.23f, 0.01f, 0.5f).OnComplete(() =>
-            Rotate(GarlicBowl, 0, 0, -68.11f, 0.5f).OnComplete(() =>
-            {
-                Order(GarlicBowl, 1);
-                Order(Child(GarlicBowl, 0), 2);
-                PlayParticles(Child(GarlicBowl, 2));
-                ScaleTo(Child(GarlicBowl, 0), 0.7f, 0.7f, 0, 1f);
-                ScaleTo(Child(YogurtMixtureBowl, 1), 1, 1, 1, 1f).OnComplete(() =>
-                {
-                    StopParticles(Child(GarlicBowl, 2));
-                    Rotate(GarlicBowl, 0, 0, 0, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                    {
-                        Cheer();
-                        Move(GarlicBowl, -6.62f, 0.17f, 0.5f).OnComplete(() =>
-                            Move(Beater, -3.43f, -1.78f, 0.5f).OnComplete(() =>
-                            {
-                                Hint(Beater, 1f);
-                                Attach<Drag5>(Beater);
-                            }));
-                    });
-                });
-            }));
-    }
-
-    public void BeaterMachineWorking()
-    {
-        Move(Beater, -0.9f, 0f, 0.5f).OnComplete(() =>
+    public void BeaterMachineWorking() => Run(
+        Move(Beater, -0.9f, 0f, 0.5f),
+        Then(() =>
         {
             Order(Beater, 3);
             Order(Child(Beater, 0), 2);
-            Rotate(Beater, 0, 0, -29f, 0.5f).OnComplete(() =>
-            {
-                Beater.GetComponent<Animator>()!.Enabled = true;
-                StartCoroutine(BeaterMachineStart(0f));
-            });
-        });
-    }
+        }),
+        Rotate(Beater, 0, 0, -29f, 0.5f),
+        Then(() =>
+        {
+            Beater.GetComponent<Animator>()!.Enabled = true;
+            StartCoroutine(BeaterMachineStart(0f));
+        }));
 
     /// <summary>
     /// One pass of the beating: cross-fades the mixed sauce in and the yogurt out by 0.005, then
@@ -140,128 +104,59 @@ public sealed partial class GarlicRoast : RecipeController
         }
         StopAllCoroutines();
         Beater.GetComponent<Animator>()!.Enabled = false;
-        Cheer();
+        CheerNow();
         StopSound("GrinderSound");
-        Jump(Beater, new Vector3(-6.9f, 1, 0), 0.5f, 1, 0.5f).OnComplete(PanCalling);
+        Run(Jump(Beater, new Vector3(-6.9f, 1, 0), 0.5f, 1, 0.5f), Then(PanCalling));
     }
 
-    public void PanCalling()
-    {
-        Move(YogurtMixtureBowl, 1.23f, -1.49f, 0.5f).OnComplete(() =>
-            Move(Pan, -2.22f, -2.23f, 0.5f).OnComplete(() =>
-            {
-                Attach<Drag5>(YogurtMixtureBowl);
-                Hint(YogurtMixtureBowl, 1f);
-                AddWeightlessBody(YogurtMixtureBowl);
-                YogurtMixtureBowl.GetComponent<Colider5>()!.Enabled = true;
-            }));
-    }
+    public void PanCalling() => Run(
+        Move(YogurtMixtureBowl, 1.23f, -1.49f, 0.5f),
+        Move(Pan, -2.22f, -2.23f, 0.5f),
+        Offer<Drag5>(YogurtMixtureBowl) with { Body = true, Trigger = true });
 
-    public void YogurtMixtureBowlPlacing()
-    {
-        Move(YogurtMixtureBowl, -0.98f, 0.83f, 0.5f).OnComplete(() =>
-            Rotate(YogurtMixtureBowl, 0, 0, 53.8f, 0.5f).OnComplete(() =>
-            {
-                PlayParticles(Child(YogurtMixtureBowl, 4));
-                ScaleTo(Child(YogurtMixtureBowl, 2), 0, 0, 0, 2f);
-                ScaleTo(Child(Pan, 1), 1, 1, 1, 2f).OnComplete(() =>
-                {
-                    StopParticles(Child(YogurtMixtureBowl, 4));
-                    Rotate(YogurtMixtureBowl, 0, 0, 0, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                    {
-                        Cheer();
-                        Move(YogurtMixtureBowl, 6.62f, 0.17f, 0.5f).OnComplete(() =>
-                            Move(Oil, 0f, -1.49f, 0.5f).OnComplete(() =>
-                            {
-                                Attach<Drag5>(Oil);
-                                Hint(Oil, 1f);
-                            }));
-                    });
-                });
-            }));
-    }
-
-    public void PouringOil()
-    {
-        Move(Oil, -1.71f, -0.03f, 0.5f).OnComplete(() =>
-            Rotate(Oil, 0, 0, 48.31f, 0.5f).OnComplete(() =>
-            {
-                Order(Oil, 1);
-                Order(Child(Oil, 0), 2);
-                PlayParticles(Child(Oil, 1));
-                ScaleTo(Child(Oil, 0), 0, 0, 0, 1f);
-                ScaleTo(Child(Pan, 2), 1, 1, 1, 1f).OnComplete(() =>
-                {
-                    StopParticles(Child(Oil, 1));
-                    Rotate(Oil, 0, 0, 0, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                    {
-                        Cheer();
-                        Move(Oil, 6.62f, 0.17f, 0.5f).OnComplete(() =>
-                            Move(Jug, 0f, -1.49f, 0.5f).OnComplete(() =>
-                            {
-                                Attach<Drag5>(Jug);
-                                Hint(Jug, 1f);
-                            }));
-                    });
-                });
-            }));
-    }
-
-    public void PouringWater()
-    {
-        Move(Jug, -0.61f, -0.58f, 0.5f).OnComplete(() =>
-            Rotate(Jug, 0, 0, 74.13f, 0.5f).OnComplete(() =>
-            {
-                Order(Jug, 1);
-                Order(Child(Jug, 0), 2);
-                PlayParticles(Child(Jug, 1));
-                PlaySound("WaterPoring");
-                ScaleTo(Child(Pan, 3), 1, 1, 1, 1f).OnComplete(() =>
-                {
-                    StopParticles(Child(Jug, 1));
-                    StopSound("WaterPoring");
-                    Rotate(Jug, 0, 0, 0, 0.5f).SetDelay(0.5f).OnComplete(() =>
-                    {
-                        Cheer();
-                        Move(Jug, 6.62f, 0.17f, 0.5f).OnComplete(() =>
-                            Move(Spices1, 0f, -1.49f, 0.5f).OnComplete(() =>
-                            {
-                                Attach<Drag5>(Spices1);
-                                Hint(Spices1, 1f);
-                            }));
-                    });
-                });
-            }));
-    }
-
-    public void SpicePouring()
-    {
-        MoveTo(Spices1, Spices2.Transform.Position, 0.5f).OnComplete(() =>
+    public void YogurtMixtureBowlPlacing() => Run(
+        new Pour
         {
-            Spices1.SetActive(false);
-            Spices2.SetActive(true);
-            PlaySound("SaltPoring");
-            ScaleTo(Child(Pan, 4), 1, 1, 1, 1f).SetDelay(0.5f).OnComplete(() =>
-            {
-                Spices2.SetActive(false);
-                Spices1.SetActive(true);
-                Cheer();
-                StopSound("SaltPoring");
-                Move(Spices1, 6.62f, 0.17f, 0.5f).OnComplete(() =>
-                {
-                    StoveBtn.GetComponent<Button>()!.Interactable = true;
-                    Hint(StoveBtn, 0.5f);
-                });
-            });
-        });
-    }
+            What = YogurtMixtureBowl, To = new(-0.98f, 0.83f, 0), Tilt = 53.8f,
+            Particles = Child(YogurtMixtureBowl, 4), Shrink = Child(YogurtMixtureBowl, 2), Grow = Child(Pan, 1), Seconds = 2f,
+            TiltBackDelay = 0.5f, Away = OffRight,
+        },
+        Move(Oil, 0f, -1.49f, 0.5f),
+        Offer<Drag5>(Oil));
+
+    public void PouringOil() => Run(
+        new Pour
+        {
+            What = Oil, To = new(-1.71f, -0.03f, 0), Tilt = 48.31f,
+            Sort = [(Oil, 1), (Child(Oil, 0), 2)],
+            Particles = Child(Oil, 1), Shrink = Child(Oil, 0), Grow = Child(Pan, 2), Seconds = 1f,
+            TiltBackDelay = 0.5f, Away = OffRight,
+        },
+        Move(Jug, 0f, -1.49f, 0.5f),
+        Offer<Drag5>(Jug));
+
+    public void PouringWater() => Run(
+        new Pour
+        {
+            What = Jug, To = new(-0.61f, -0.58f, 0), Tilt = 74.13f,
+            Sort = [(Jug, 1), (Child(Jug, 0), 2)],
+            Particles = Child(Jug, 1), Sound = "WaterPoring", Grow = Child(Pan, 3), Seconds = 1f,
+            TiltBackDelay = 0.5f, Away = OffRight,
+        },
+        Move(Spices1, 0f, -1.49f, 0.5f),
+        Offer<Drag5>(Spices1));
+
+    public void SpicePouring() => Run(
+        new Sprinkle
+        {
+            What = Spices1, Shaker = Spices2, Sound = "SaltPoring", Layer = Child(Pan, 4), Seconds = 1f, Delay = 0.5f, Away = OffRight,
+        },
+        OfferButton(StoveBtn, 0.5f));
 
     public void StoveBtnCalling()
     {
-        HintTo(6, 6);
         stoveFire.Play();
         StoveBtn.GetComponent<Button>()!.Interactable = false;
-        Hint(Pan, 1f);
-        Attach<Drag5>(Pan);
+        Run(Offer<Drag5>(Pan));
     }
 }

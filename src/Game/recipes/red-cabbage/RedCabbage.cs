@@ -19,9 +19,6 @@ public sealed class RedCabbage : RecipeController
 
     private static readonly Vector3 Away = new(6.91f, 0.32f, 0);
 
-    /// <summary>Hint pointer half a unit above the named object, where it is now.</summary>
-    private void PointerOver(string name) => Hint(name, 0.5f);
-
     protected override void Start()
     {
         juicerPlacement();
@@ -39,217 +36,104 @@ public sealed class RedCabbage : RecipeController
 
     // ---------------- juice ----------------
 
-    public void juicerPlacement()
-    {
-        Move(FindRequired("Juicer"), -3.52f, -1.26f, 1f);
-        Move(FindRequired("Cup"), 0f, -2.08f, 1f).OnComplete(() =>
+    public void juicerPlacement() => Run(
+        Together(Move("Juicer", -3.52f, -1.26f, 1f), Move("Cup", 0f, -2.08f, 1f)),
+        Offer<Drag4>("Cup", 0.5f));
+
+    public void PlaceCupOnPosition() => Run(
+        Move("Cup", -3.49f, -2.08f, 1f),
+        Move("CabageBowl", -0.46f, -2.02f, 1f),
+        Cheer,
+        Offer<Drag4>("Cabage", 0.5f) with { Unparent = true });
+
+    public void DropCabage() => Run(
+        Then(() => Order(FindRequired("Cabage"), 2)),
+        Together(Move("CabageBowl", -0.46f, -4.68f, 1f), Move("Cabage", -3.25f, 0.56f, 1f)),
+        Move("Cabage", -3.25f, 0.02f, 1f),
+        Cheer,
+        OfferTap("JuicerBtn", 0.5f));
+
+    public void ExtractingJuice() => Run(
+        Then(() => PlaySound("GrinderSound")),
+        Together(ScaleTo("Cabage", 0, 0, 0, 0.7f), Move("Cabage", -3.25f, -0.5f, 1f)),
+        Then(() => PlayParticles(FindRequired("JuiceParticle"))),
+        Together(
+            LocalMove("Cup/0", new Vector3(-0.04f, 0.2888f, 1), 3f).After(1f),
+            ScaleTo("Cup/0", 0.749702f, 0.7492605f, 1, 3f).After(1f)),
+        Then(() =>
         {
-            PointerOver("Cup");
-            Attach<Drag4>(FindRequired("Cup"));
-        });
-    }
-
-    public void PlaceCupOnPosition()
-    {
-        Move(FindRequired("Cup"), -3.49f, -2.08f, 1f).OnComplete(() =>
-            Move(FindRequired("CabageBowl"), -0.46f, -2.02f, 1f).OnComplete(() =>
-            {
-                Cheer();
-                var cabbage = FindRequired("Cabage");
-                cabbage.Transform.SetParent(null);
-                PointerOver("Cabage");
-                Attach<Drag4>(cabbage);
-            }));
-    }
-
-    public void DropCabage()
-    {
-        var cabbage = FindRequired("Cabage");
-        Move(FindRequired("CabageBowl"), -0.46f, -4.68f, 1f);
-        Order(cabbage, 2);
-        Move(cabbage, -3.25f, 0.56f, 1f).OnComplete(() =>
-            Move(cabbage, -3.25f, 0.02f, 1f).OnComplete(() =>
-            {
-                Cheer();
-                PointerOver("JuicerBtn");
-                FindRequired("JuicerBtn").GetComponent<BoxCollider>()!.Enabled = true;
-            }));
-    }
-
-    public void ExtractingJuice()
-    {
-        var cabbage = FindRequired("Cabage");
-        PlaySound("GrinderSound");
-        ScaleTo(cabbage, 0, 0, 0, 0.7f);
-        Move(cabbage, -3.25f, -0.5f, 1f).OnComplete(() =>
-        {
-            var juice = Child(FindRequired("Cup"), 0);
-            PlayParticles(FindRequired("JuiceParticle"));
-            LocalMove(juice, new Vector3(-0.04f, 0.2888f, 1), 3f).SetDelay(1f);
-            ScaleTo(juice, 0.749702f, 0.7492605f, 1, 3f).SetDelay(1f).OnComplete(() =>
-            {
-                StopParticles(FindRequired("JuiceParticle"));
-                StopSound("GrinderSound");
-                Cheer();
-                Move(FindRequired("Cup"), -6f, -2.08f, 1f).SetDelay(1f).OnComplete(() =>
-                {
-                    Move(FindRequired("Juicer"), -6.52f, -1.26f, 1f);
-                    CuttingOFVegies();
-                });
-            });
-        });
-    }
+            StopParticles(FindRequired("JuiceParticle"));
+            StopSound("GrinderSound");
+        }),
+        Cheer,
+        Move("Cup", -6f, -2.08f, 1f).After(1f),
+        Together(Move("Juicer", -6.52f, -1.26f, 1f), Then(CuttingOFVegies)));
 
     public void CuttingOFVegies() => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!.CallForCuttingVegies();
 
     // ---------------- salad ----------------
 
-    public void bowlPlaceMent()
+    public void bowlPlaceMent() => Run(
+        Together(Move("CuttingBoard", 2.73f, -3.94f, 1f), Move("Mixingbowl", 2.64f, -4.71f, 1f).After(3f)),
+        Move("YogurtMixingBowl", -1.44f, -1.91f, 1f),
+        Move("VinegarCup", 1.96f, -1.62f, 1f),
+        Offer<Drag>("VinegarCup", 0.5f));
+
+    public void OilPouringInBowl() => Run(
+        IntoDressing("VinegarCup", "VinegarCupLayer"),
+        Move("creambowl", 2f, -2.32f, 1f),
+        Offer<Drag>("creambowl", 0.5f));
+
+    /// <summary>The vinegar and the juice pour alike: tipped over the yogurt bowl, their cup leaves a second after the cheer.</summary>
+    private static Pour IntoDressing(string cup, string layer) => new()
     {
-        Move(FindRequired("CuttingBoard"), 2.73f, -3.94f, 1f);
-        Move(FindRequired("Mixingbowl"), 2.64f, -4.71f, 1f).SetDelay(3f).OnComplete(() =>
-            Move(FindRequired("YogurtMixingBowl"), -1.44f, -1.91f, 1f).OnComplete(() =>
-                Move(FindRequired("VinegarCup"), 1.96f, -1.62f, 1f).OnComplete(() =>
-                {
-                    PointerOver("VinegarCup");
-                    Attach<Drag>(FindRequired("VinegarCup"));
-                })));
-    }
+        What = cup, To = new(-0.76f, -0.246f, 0), MoveSeconds = 1f, Tilt = 72.2f,
+        Sort = [(cup, 3), (cup + "/0", 4)], SortOnArrival = true,
+        Particles = cup + "/1", Sound = "WaterPoring", Shrink = cup + "/0", Grow = layer, Seconds = 2f,
+        CheerWhenUpright = false, Away = Away, AwaySeconds = 1f, AwayDelay = 1f,
+    };
 
-    public void OilPouringInBowl() =>
-        PourIntoDressing("VinegarCup", "VinegarCupLayer", () =>
+    public void CreamBowlPouringInBowl() => Run(
+        new Pour
         {
-            var cream = FindRequired("creambowl");
-            Move(cream, 2f, -2.32f, 1f).OnComplete(() =>
-            {
-                PointerOver("creambowl");
-                Attach<Drag>(cream);
-            });
-        });
+            What = "creambowl", To = new(-0.65f, -0.6f, 0), MoveSeconds = 1f, Tilt = 57.99f,
+            Sort = [("creambowl", 1), ("creambowl/0", 2)], SortOnArrival = true,
+            Particles = "creambowl/1", Shrink = "cream-layer", Grow = "CreamLayer", GrowTo = new(1, 1, 0), Seconds = 2f,
+            CheerWhenUpright = false, Away = Away, AwaySeconds = 1f,
+        },
+        Move(Salt1, 2f, -2.32f, 1f),
+        Offer<Drag>(Salt1, 0.5f));
 
-    /// <summary>
-    /// The vinegar and the juice pour the same way: tip the cup over the yogurt bowl, grow its layer
-    /// there, tip back, cheer, and leave a second later; then <paramref name="next"/>.
-    /// </summary>
-    private void PourIntoDressing(string cupName, string layerName, Action next)
-    {
-        var cup = FindRequired(cupName);
-        Move(cup, -0.76f, -0.246f, 1f).OnComplete(() =>
+    public void SaltCalling() => Run(
+        new Sprinkle
         {
-            Order(cup, 3);
-            Order(Child(cup, 0), 4);
-            Rotate(cup, 0, 0, 72.2f, 0.5f).OnComplete(() =>
-            {
-                PlayParticles(Child(cup, 1));
-                PlaySound("WaterPoring");
-                ScaleTo(Child(cup, 0), 0, 0, 0, 2f);
-                ScaleTo(FindRequired(layerName), 1, 1, 1, 2f).OnComplete(() =>
-                {
-                    StopParticles(Child(cup, 1));
-                    StopSound("WaterPoring");
-                    Rotate(cup, 0, 0, 0, 0.5f);
-                    Cheer();
-                    MoveTo(cup, Away, 1f).SetDelay(1f).OnComplete(next);
-                });
-            });
-        });
-    }
+            What = Salt1, Shaker = Salt2, Sound = "SaltPoring", Particles = Child(Child(Salt2, 0), 0),
+            Layer = "SaltLayer", LayerTo = new(1, 1, 0), Seconds = 2f, Away = Away,
+        },
+        PointAt("JuiceCup", 0.5f),
+        Move("JuiceCup", 1.96f, -1.62f, 1f),
+        Offer<Drag>("JuiceCup", 0.5f));
 
-    public void CreamBowlPouringInBowl()
-    {
-        var cream = FindRequired("creambowl");
-        Move(cream, -0.65f, -0.6f, 1f).OnComplete(() =>
-        {
-            Order(cream, 1);
-            Order(Child(cream, 0), 2);
-            Rotate(cream, 0, 0, 57.99f, 0.5f).OnComplete(() =>
-            {
-                PlayParticles(Child(cream, 1));
-                ScaleTo(FindRequired("cream-layer"), 0, 0, 0, 2f);
-                ScaleTo(FindRequired("CreamLayer"), 1, 1, 0, 2f).OnComplete(() =>
-                {
-                    StopParticles(Child(cream, 1));
-                    Rotate(cream, 0, 0, 0, 0.5f);
-                    Cheer();
-                    MoveTo(cream, Away, 1f).OnComplete(() =>
-                        Move(Salt1, 2f, -2.32f, 1f).OnComplete(() =>
-                        {
-                            Hint(Salt1, 0.5f);
-                            Attach<Drag>(Salt1);
-                        }));
-                });
-            });
-        });
-    }
-
-    public void SaltCalling()
-    {
-        MoveTo(Salt1, Salt2.Transform.Position, 0.5f).OnComplete(() =>
-        {
-            Salt2.SetActive(true);
-            Salt1.SetActive(false);
-            PlaySound("SaltPoring");
-            var shake = Salt2.GetComponent<Animator>();
-            if (shake != null) shake.Enabled = true;
-            PlayParticles(Child(Child(Salt2, 0), 0));
-            ScaleTo(FindRequired("SaltLayer"), 1, 1, 0, 2f).OnComplete(() =>
-            {
-                Salt2.SetActive(false);
-                Salt1.SetActive(true);
-                StopSound("SaltPoring");
-                Cheer();
-                MoveTo(Salt1, Away, 0.5f).OnComplete(() =>
-                {
-                    var juice = FindRequired("JuiceCup");
-                    PointerOver("JuiceCup");
-                    Move(juice, 1.96f, -1.62f, 1f).OnComplete(() =>
-                    {
-                        PointerOver("JuiceCup");
-                        Attach<Drag>(juice);
-                    });
-                });
-            });
-        });
-    }
-
-    public void juciePowringInBowl() =>
-        PourIntoDressing("JuiceCup", "JuiceLayer", () => FindRequired("beater").GetComponent<SpoonMixing>()!.PlacementInBowl());
+    public void juciePowringInBowl() => Run(
+        IntoDressing("JuiceCup", "JuiceLayer"),
+        Then(() => FindRequired("beater").GetComponent<SpoonMixing>()!.PlacementInBowl()));
 
     // ---------------- serving ----------------
 
-    public void BeaterMachineOut()
-    {
-        Move(FindRequired("Mixingbowl"), 2.64f, -2.02f, 1f).OnComplete(() =>
-        {
-            PointerOver("YogurtMixingBowl");
-            Attach<Drag4>(FindRequired("YogurtMixingBowl"));
-        });
-    }
+    public void BeaterMachineOut() => Run(
+        Move("Mixingbowl", 2.64f, -2.02f, 1f),
+        Offer<Drag4>("YogurtMixingBowl", 0.5f));
 
-    public void PouringOfMixing()
-    {
-        var bowl = FindRequired("YogurtMixingBowl");
-        Move(bowl, 1.67f, 0.32f, 1f).OnComplete(() =>
+    public void PouringOfMixing() => Run(
+        new Pour
         {
-            Order(bowl, 3);
-            MixingBowlPartcles.SetActive(true);
-            Rotate(bowl, 0, 0, -100f, 0.5f).OnComplete(() =>
-            {
-                PlayParticles(MixingBowlPartcles);
-                PlaySound("WaterPoring");
-                ScaleTo(Child(bowl, 1), 0, 0, 0, 2f);
-                var layer = FindRequired("MixingLayerInBowl");
-                LocalMove(layer, new Vector3(0, 0.18f, 0), 2f);
-                ScaleTo(layer, 0.83f, 0.58f, 1, 2f).OnComplete(() =>
-                {
-                    StopParticles(MixingBowlPartcles);
-                    StopSound("WaterPoring");
-                    Rotate(bowl, 0, 0, 0, 0.5f).SetDelay(1f);
-                    Cheer();
-                    Move(FindRequired("Mixingbowl"), -0.12f, -2.18f, 1f).SetDelay(1f).OnComplete(() =>
-                        MoveTo(bowl, Away, 1f).SetDelay(1f).OnComplete(() => DecoScene.SetActive(true)));
-                });
-            });
-        });
-    }
+            What = "YogurtMixingBowl", To = new(1.67f, 0.32f, 0), MoveSeconds = 1f, Tilt = -100f,
+            Sort = [("YogurtMixingBowl", 3)], SortOnArrival = true,
+            Particles = MixingBowlPartcles, Sound = "WaterPoring", Shrink = "YogurtMixingBowl/1",
+            Grow = "MixingLayerInBowl", GrowAt = new(0, 0.18f, 0), GrowTo = new(0.83f, 0.58f, 1), Seconds = 2f,
+            TiltBackDelay = 1f, CheerWhenUpright = false,
+        },
+        Move("Mixingbowl", -0.12f, -2.18f, 1f).After(1f),
+        MoveTo("YogurtMixingBowl", Away, 1f).After(1f),
+        Then(() => DecoScene.SetActive(true)));
 }

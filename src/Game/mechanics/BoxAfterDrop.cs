@@ -1,0 +1,3 @@
+namespace SnowyKitchen.Game;
+
+public enum BoxAfterDrop { Remove, Disable, Keep }

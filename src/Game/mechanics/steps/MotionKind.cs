@@ -1,0 +1,3 @@
+namespace SnowyKitchen.Game;
+
+public enum MotionKind { Move, LocalMove, Rotate, Scale, Jump }

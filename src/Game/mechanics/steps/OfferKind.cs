@@ -1,0 +1,3 @@
+namespace SnowyKitchen.Game;
+
+public enum OfferKind { Drag, Tap, Button }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Pouring from one container into another: the source moves to <see cref="To"/> and tilts by
+/// <see cref="Tilt"/> degrees; its particles and sound run while its own layer shrinks and the
+/// target's layer grows for <see cref="Seconds"/>; it tilts back, the cheer plays, and it leaves
+/// for <see cref="Away"/>. Done when it has left (or, without <see cref="Away"/>, after the cheer).
+/// </summary>
+public sealed record Pour : Step
+{
+    public required Target What { get; init; }
+    public required Vector3 To { get; init; }
+    public float MoveSeconds { get; init; } = 0.5f;
+    public required float Tilt { get; init; }
+    public float TiltSeconds { get; init; } = 0.5f;
+
+    /// <summary>Sorting orders that bring the poured layers in front, set when the pouring starts.</summary>
+    public (Target What, int Order)[] Sort { get; init; } = [];
+    /// <summary>Set the sorting orders on arrival, before tilting, rather than when the pouring starts.</summary>
+    public bool SortOnArrival { get; init; }
+
+    public Target Particles { get; init; }
+    public string? Sound { get; init; }
+
+    public Target Shrink { get; init; }
+    public Vector3 ShrinkTo { get; init; } = Vector3.Zero;
+    public required Target Grow { get; init; }
+    public Vector3 GrowTo { get; init; } = Vector3.One;
+    /// <summary>Where the growing layer slides to (local position) while it grows, if it moves at all.</summary>
+    public Vector3? GrowAt { get; init; }
+    public required float Seconds { get; init; }
+
+    public float TiltBackDelay { get; init; }
+    /// <summary>The cheer waits for the source to stand upright again.</summary>
+    public bool CheerWhenUpright { get; init; } = true;
+
+    public Vector3? Away { get; init; }
+    public float AwaySeconds { get; init; } = 0.5f;
+    public float AwayDelay { get; init; }
+
+    internal override void Begin(Component owner, Action done)
+    {
+        var world = owner.World;
+        var tweens = world.Tweens;
+        var source = What.Resolve(world);
+        tweens.Move(source, To with { Z = 0 }, MoveSeconds).OnComplete(() =>
+        {
+            if (SortOnArrival) ApplySort(world);
+            tweens.Rotate(source, new Vector3(0, 0, Tilt), TiltSeconds).OnComplete(() => Pouring(owner, source, done));
+        });
+    }
+
+    private void Pouring(Component owner, GameObject source, Action done)
+    {
+        var world = owner.World;
+        var tweens = world.Tweens;
+        if (!SortOnArrival) ApplySort(world);
+        var particles = Particles.IsSet ? Particles.Resolve(world) : null;
+        if (particles != null)
+        {
+            particles.SetActive(true);
+            particles.GetComponent<ParticleSystem>()!.Play();
+        }
+        if (Sound != null) SceneParts.SoundOf(world, Sound).Play();
+        if (Shrink.IsSet) tweens.Scale(Shrink.Resolve(world), ShrinkTo, Seconds);
+        var grow = Grow.Resolve(world);
+        if (GrowAt is { } at) tweens.LocalMove(grow, at, Seconds);
+        tweens.Scale(grow, GrowTo, Seconds).OnComplete(() =>
+        {
+            particles?.GetComponent<ParticleSystem>()!.Stop();
+            if (Sound != null) SceneParts.SoundOf(world, Sound).Stop();
+            var upright = tweens.Rotate(source, Vector3.Zero, TiltSeconds);
+            if (TiltBackDelay > 0f) upright.SetDelay(TiltBackDelay);
+            if (CheerWhenUpright) upright.OnComplete(() => Leave(owner, source, done));
+            else Leave(owner, source, done);
+        });
+    }
+
+    private void Leave(Component owner, GameObject source, Action done)
+    {
+        sounding.Cheer(owner);
+        if (Away is not { } away)
+        {
+            done();
+            return;
+        }
+        var leave = owner.World.Tweens.Move(source, away with { Z = 0 }, AwaySeconds);
+        if (AwayDelay > 0f) leave.SetDelay(AwayDelay);
+        leave.OnComplete(done);
+    }
+
+    private void ApplySort(World world)
+    {
+        foreach (var (what, order) in Sort) SceneParts.SetOrder(what.Resolve(world), order);
+    }
+}

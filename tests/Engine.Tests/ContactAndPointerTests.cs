@@ -135,12 +135,56 @@ public class ContactAndPointerTests
             var close = w.CreateObject("Close", overlay.Transform);
             close.AddComponent(new UiImage { Size = new Vector2(80, 80) });
             close.AddComponent(new Button()).AddListener(() => closes++);
-            w.ModalCanvas = canvas;
+            w.Modals.Push(canvas, pauses: false);
         });
         host.Frame();
         host.Tap(new Vector3(3, 0, 0));
         host.Tap(Vector3.Zero);
         Assert.DoesNotContain("bowl.down", journal);
         Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public void Two_colliders_on_one_object_never_pair_but_each_meets_another_object()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            var pan = Box(w, "pan", Vector3.Zero, journal);
+            pan.AddComponent(new BoxCollider { Size = new Vector2(2, 0.5f) }); // the handle, over the body
+            Box(w, "oil", new Vector3(0.8f, 0, 0), journal);
+        });
+        host.Frames(3);
+        Assert.DoesNotContain(journal, j => j.StartsWith("pan.enter:pan"));
+        Assert.Contains("pan.enter:oil", journal);
+        Assert.Contains("oil.enter:pan", journal);
+    }
+
+    [Theory]
+    // world colliders or screen canvases: a tie in sorting order goes to the object made later
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Equal_sorting_order_gives_the_press_to_the_later_object(bool ui)
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            foreach (var name in new[] { "first", "second" })
+            {
+                if (!ui)
+                {
+                    Box(w, name, Vector3.Zero, journal, order: 3);
+                    continue;
+                }
+                var canvas = w.CreateObject(name + "Canvas");
+                canvas.AddComponent(new Canvas { SortOrder = 3 });
+                var image = w.CreateObject(name, canvas.Transform);
+                image.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+                image.AddComponent(new Probe { Journal = journal, Label = name });
+            }
+        });
+        host.Frame();
+        host.Tap(Vector3.Zero);
+        Assert.Equal(["second.down", "second.up"], journal.Where(j => j.EndsWith(".down") || j.EndsWith(".up")));
     }
 }

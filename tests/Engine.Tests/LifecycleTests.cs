@@ -112,4 +112,80 @@ public class LifecycleTests
         Assert.True(w.Find("Twin")!.ActiveSelf);
         Assert.Null(w.Find("spices2")); // exact, case-sensitive
     }
+
+    [Fact]
+    public void A_component_deactivated_before_its_first_frame_starts_on_the_first_frame_it_is_active()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w => w.CreateObject("a"));
+        host.Frame();
+        var a = host.World.Find("a")!;
+        a.AddComponent(new Probe { Journal = journal, Label = "p" });
+        a.SetActive(false);
+        host.Frames(2);
+        Assert.Equal(new[] { "p.awake", "p.enable", "p.disable" }, journal);
+
+        a.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "p.awake", "p.enable", "p.disable", "p.enable", "p.start", "p.update" }, journal);
+    }
+
+    /// <summary>Throws from one handler, after writing it into the journal.</summary>
+    private sealed class Faulty : Component
+    {
+        public List<string> Journal = new();
+        public string Label = "";
+        public string Throws = "";
+
+        private void Call(string what)
+        {
+            Journal.Add($"{Label}.{what}");
+            if (what == Throws) throw new InvalidOperationException($"{Label} broke in {what}");
+        }
+
+        protected override void OnDisable() => Call("disable");
+        protected override void OnDestroy() => Call("destroy");
+    }
+
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void A_handler_that_throws_while_a_scene_is_taken_down_is_logged_and_everything_else_still_goes(string throws)
+    {
+        var journal = new List<string>();
+        var log = new MemoryLog();
+        var catalogue = new SceneCatalogue();
+        catalogue.Add(0, "Kitchen", w =>
+        {
+            var parent = w.CreateObject("parent");
+            parent.AddComponent(new Faulty { Journal = journal, Label = "first", Throws = throws });
+            var child = w.CreateObject("child", parent.Transform);
+            child.AddComponent(new Faulty { Journal = journal, Label = "child", Throws = throws });
+            parent.AddComponent(new Faulty { Journal = journal, Label = "last" });
+            w.CreateObject("shelf").AddComponent(new Faulty { Journal = journal, Label = "shelf", Throws = throws });
+        });
+        catalogue.Add(1, "Table", w => w.CreateObject("plate").AddComponent(new Probe { Journal = journal, Label = "plate" }));
+        var host = new HeadlessHost(new World(catalogue, new Services { Log = log }));
+        host.World.LoadSceneNow(0);
+        host.Frame();
+
+        // Deactivating a tree whose handlers throw still puts all of it to sleep.
+        host.World.Find("parent")!.SetActive(false);
+        Assert.Equal(throws == "disable" ? 2 : 0, log.Errors.Count);
+        host.World.Find("parent")!.SetActive(true);
+        journal.Clear();
+
+        host.World.LoadScene(1);
+        host.Frames(2);
+
+        Assert.Equal(new[]
+        {
+            "child.disable", "child.destroy", "first.disable", "first.destroy", "last.disable", "last.destroy",
+            "shelf.disable", "shelf.destroy", "plate.awake", "plate.enable", "plate.start", "plate.update",
+        }, journal);
+        Assert.Equal(throws == "disable" ? 5 : 3, log.Errors.Count);
+        Assert.All(log.Errors, e => Assert.Contains($"broke in {throws}", e));
+        Assert.Equal("Table", host.World.ActiveSceneName);
+        Assert.Equal(["plate"], host.World.Objects.Select(o => o.Name));
+    }
 }

@@ -75,4 +75,29 @@ public class SceneLoadTests
         Assert.NotNull(host.World.Find("child"));
         Assert.Null(host.World.Find("scenery"));
     }
+
+    private sealed class Music : Component
+    {
+        public static Music? Instance;
+        protected override void Awake() => PersistentCopy.KeepFirst(ref Instance, this);
+    }
+
+    [Fact]
+    public void Only_the_first_copy_of_a_persistent_component_is_kept_across_loads()
+    {
+        Music.Instance = null;
+        static void MenuWithMusic(World w) => w.CreateObject("music").AddComponent(new Music());
+        var stale = TestWorld.Create(MenuWithMusic); // a world that has gone: its copy does not count
+        var host = TestWorld.Host(MenuWithMusic, w => { });
+        var first = Music.Instance!;
+        Assert.NotSame(stale, first.World);
+
+        host.World.LoadScene(1);
+        host.Frame();
+        host.World.LoadScene(0); // the menu again, with its own copy
+        host.Frame();
+        Assert.Same(first, Music.Instance);
+        Assert.False(first.IsDestroyed);
+        Assert.Single(host.World.Objects, o => o.Name == "music");
+    }
 }

@@ -99,6 +99,37 @@ public class TimingTests
         Assert.False(default(Tween).IsActive);
     }
 
+    private sealed class Relay : Component
+    {
+        public readonly List<long> Frames = new();
+
+        public void First()
+        {
+            Frames.Add(World.FrameCount);
+            Invoke(nameof(Second), 0f);
+        }
+
+        public void Second() => Frames.Add(World.FrameCount);
+    }
+
+    [Fact]
+    public void Delayed_calls_and_tweens_made_during_a_tick_run_from_the_next_tick()
+    {
+        var (host, go) = OneObject();
+        var relay = go.AddComponent(new Relay());
+        relay.Invoke(nameof(Relay.First), 0f);
+        var tweenFrames = new List<long>();
+        var w = host.World;
+        w.Tweens.Move(go, Vector3.One, 0f).OnComplete(() =>
+        {
+            tweenFrames.Add(w.FrameCount);
+            w.Tweens.Move(go, Vector3.Zero, 0f).OnComplete(() => tweenFrames.Add(w.FrameCount));
+        });
+        host.Frames(3);
+        Assert.Equal([1, 2], relay.Frames);
+        Assert.Equal([1, 2], tweenFrames);
+    }
+
     [Fact]
     public void Completions_run_in_the_order_the_tweens_finish_and_may_chain()
     {

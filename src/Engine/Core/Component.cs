@@ -24,7 +24,9 @@ namespace SnowyKitchen.Engine;
 /// die with it.</item>
 /// </list>
 /// Disabled and destroyed components receive no update, pointer or trigger calls. A component
-/// destroyed inside a handler receives nothing more, although the running handler finishes.
+/// destroyed inside a handler receives nothing more, although the running handler finishes. A
+/// handler that throws, whichever it is, is logged and the rest of the frame (or of the tree
+/// being disabled or destroyed) goes on.
 /// </summary>
 public abstract class Component
 {

@@ -115,7 +115,7 @@ public sealed class HeadlessHost
         }
         var g = go.GetComponent<UiGraphic>();
         if (g != null && g.Canvas is { WorldSpace: false })
-            return World.CanvasToWorld(go.Transform.Position);
+            return World.Camera.CanvasToWorld(go.Transform.Position);
         return go.Transform.Position with { Z = 0f };
     }
 

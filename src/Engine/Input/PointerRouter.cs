@@ -43,7 +43,7 @@ internal sealed class PointerRouter
     /// </summary>
     public (GameObject? Target, Button? Button) Probe(Vector3 worldPoint, Canvas? modal)
     {
-        var canvasPoint = world.WorldToCanvas(worldPoint);
+        var canvasPoint = world.Camera.WorldToCanvas(worldPoint);
         var hit = modal != null
             ? HitTree(modal.Transform, modal.WorldSpace ? worldPoint : canvasPoint)
             : HitUi(canvasPoint, worldSpace: false) ?? HitUi(worldPoint, worldSpace: true);
@@ -83,7 +83,7 @@ internal sealed class PointerRouter
             b.IsPressed = false;
             var g = b.Graphic;
             var canvas = g?.Canvas;
-            var p = canvas is { WorldSpace: true } ? worldPoint : world.WorldToCanvas(worldPoint);
+            var p = canvas is { WorldSpace: true } ? worldPoint : world.Camera.WorldToCanvas(worldPoint);
             if (g != null && g.GameObject.ActiveInHierarchy && g.Contains(p))
             {
                 try { b.Click(); }

@@ -4,5 +4,4 @@ namespace SnowyKitchen.Engine;
 public sealed class Rigidbody2D : Component
 {
     public float GravityScale { get; set; } = 1f;
-    public bool IsKinematic { get; set; }
 }

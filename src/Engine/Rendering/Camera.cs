@@ -30,4 +30,20 @@ public sealed class Camera
         var v = WorldToViewport(world);
         return v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f;
     }
+
+    /// <summary>
+    /// World to screen-canvas units: the canvas frame (1020 x 680, centred, y up) covers the view
+    /// of this camera, so the mapping follows the camera's position and size.
+    /// </summary>
+    public Vector3 WorldToCanvas(Vector3 world)
+    {
+        var k = Canvas.ReferenceHeight / ViewHeight;
+        return new Vector3((world.X - Position.X) * k, (world.Y - Position.Y) * k, 0f);
+    }
+
+    public Vector3 CanvasToWorld(Vector3 canvas)
+    {
+        var k = ViewHeight / Canvas.ReferenceHeight;
+        return new Vector3(Position.X + canvas.X * k, Position.Y + canvas.Y * k, 0f);
+    }
 }

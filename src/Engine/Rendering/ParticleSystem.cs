@@ -55,7 +55,6 @@ public sealed class ParticleSystem : Component
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || AliveCount > 0;
     public int AliveCount { get; private set; }
-    public int PlayCount { get; private set; }
 
     public ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
 
@@ -68,7 +67,6 @@ public sealed class ParticleSystem : Component
 
     public void Play()
     {
-        PlayCount++;
         IsEmitting = true;
         playTime = 0f;
         emitDebt = 0f;

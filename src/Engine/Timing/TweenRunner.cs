@@ -68,8 +68,6 @@ public sealed class TweenRunner
         return new Tween(t);
     }
 
-    public Tween Fade(SpriteRenderer sr, float alpha, float duration) => SpriteColor(sr, sr.Color.WithAlpha(alpha), duration);
-
     public Tween UiColor(UiGraphic g, Color to, float duration)
     {
         var t = Rent(TweenKind.UiColor, g.GameObject, duration);
@@ -84,12 +82,6 @@ public sealed class TweenRunner
         t.TargetComponent = img;
         t.To = new Vector3(to, 0, 0);
         return new Tween(t);
-    }
-
-    /// <summary>Kills every tween on <paramref name="go"/> without running completions.</summary>
-    public void KillAll(GameObject go)
-    {
-        foreach (var t in active) if (t.Target == go) t.IsActive = false;
     }
 
     internal void Tick(float scaledDt, float unscaledDt)

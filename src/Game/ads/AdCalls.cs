@@ -50,13 +50,7 @@ public sealed class AdCalls : Component, IFallbackInitializationListener, IFallb
 
     protected override void Awake()
     {
-        World.DontDestroyOnLoad(GameObject);
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!PersistentCopy.KeepFirst(ref instance, this)) return;
         PrimaryClient ??= GetComponent<IPrimaryAdClient>()
             ?? throw new InvalidOperationException("AdCalls needs a primary ad client on its object");
         FallbackClient ??= GetComponent<IFallbackAdClient>()

@@ -28,8 +28,6 @@ public sealed class FullScreenAdOverlay : Component
     public Action? Clicked;
 
     private Canvas canvas = null!;
-    private bool wasPaused;
-    private Canvas? wasModal;
     private float left;
     private int secondsShown = -1;
     private bool closed;
@@ -42,10 +40,7 @@ public sealed class FullScreenAdOverlay : Component
     protected override void Awake()
     {
         canvas = GetComponent<Canvas>() ?? GameObject.AddComponent(new Canvas { SortOrder = AdScreen.FullScreenSortOrder });
-        wasPaused = World.Paused;
-        wasModal = World.ModalCanvas;
-        World.Paused = true;
-        World.ModalCanvas = canvas;
+        World.Modals.Push(canvas, pauses: true);
         left = Countdown;
         Build();
         ShowSeconds();
@@ -116,9 +111,5 @@ public sealed class FullScreenAdOverlay : Component
         GiveBack();
     }
 
-    private void GiveBack()
-    {
-        World.Paused = wasPaused;
-        if (World.ModalCanvas == canvas) World.ModalCanvas = wasModal is { IsDestroyed: false } ? wasModal : null;
-    }
+    private void GiveBack() => World.Modals.Remove(canvas);
 }

@@ -144,7 +144,7 @@ public sealed class Autoplayer
         if (!go.ActiveInHierarchy) return null;
         var g = go.GetComponent<UiGraphic>();
         if (g == null) return null;
-        var p = g.Canvas is { WorldSpace: true } ? go.Transform.Position : world.CanvasToWorld(go.Transform.Position);
+        var p = g.Canvas is { WorldSpace: true } ? go.Transform.Position : world.Camera.CanvasToWorld(go.Transform.Position);
         var (_, button) = world.ProbePointer(p);
         return button != null && button.GameObject == go ? p with { Z = 0 } : null;
     }

@@ -61,13 +61,13 @@ public sealed class ScreenButtons
             var grid = w.Find(Grids[c]);
             if (grid == null || !grid.ActiveInHierarchy || chosen.Contains(Grids[c]) || grid.Transform.ChildCount == 0) continue;
             var choice = grid.Transform.GetChild(0).GameObject;
-            if (Shown(w, choice.Name) != null && w.Camera.IsInView(w.CanvasToWorld(choice.Transform.Position))) return choice;
+            if (Shown(w, choice.Name) != null && w.Camera.IsInView(w.Camera.CanvasToWorld(choice.Transform.Position))) return choice;
         }
         for (var c = 0; c < Categories.Length; c++)
         {
             if (chosen.Contains(Grids[c])) continue;
             var button = Shown(w, Categories[c]);
-            if (button != null && w.Camera.IsInView(w.CanvasToWorld(button.Transform.Position))) return button;
+            if (button != null && w.Camera.IsInView(w.Camera.CanvasToWorld(button.Transform.Position))) return button;
         }
         return null;
     }

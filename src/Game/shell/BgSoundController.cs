@@ -11,12 +11,6 @@ public sealed class BgSoundController : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(GameObject);
+        PersistentCopy.KeepFirst(ref instance, this);
     }
 }

@@ -27,7 +27,6 @@ public sealed class RateUsScript : Component
     private Tween fadeIn;
     private bool stoppedTime;
     private Canvas? heldCanvas;
-    private Canvas? wasModal;
 
     /// <summary>The panel is up and the game paused by it.</summary>
     public bool IsShown => heldCanvas != null;
@@ -89,17 +88,15 @@ public sealed class RateUsScript : Component
     {
         var canvas = blackTexture.Canvas;
         if (canvas == null) return;
-        wasModal = World.ModalCanvas;
         heldCanvas = canvas;
-        World.ModalCanvas = canvas;
+        // Time stands still through the time scale, as the panel has always done it.
+        World.Modals.Push(canvas, pauses: false);
     }
 
     private void GiveInputBack()
     {
-        if (heldCanvas != null && World.ModalCanvas == heldCanvas)
-            World.ModalCanvas = wasModal is { IsDestroyed: false } ? wasModal : null;
+        if (heldCanvas != null) World.Modals.Remove(heldCanvas);
         heldCanvas = null;
-        wasModal = null;
     }
 
     // Whatever takes the scene away while the panel is up must not leave the next scene frozen.

@@ -28,13 +28,7 @@ public sealed class cpManager : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(GameObject);
+        if (!PersistentCopy.KeepFirst(ref instance, this)) return;
         if (_links.Length == 0) _links = PromoFile.Load(World.Services);
     }
 

@@ -38,7 +38,7 @@ public class SimulatedNetworkTests
     {
         var host = SimulatedAds.Host();
         SimulatedAds.Primary.Interstitial = new SimulatedAdFormat { Latency = 0.5f };
-        host.World.Paused = true;
+        host.World.Modals.Push(host.World.CreateObject("Overlay").AddComponent(new Canvas()), pauses: true);
         IInterstitialAd? ad = null;
         var answers = 0;
         SimulatedAds.Primary.LoadInterstitial("unit", new AdRequestBuilder().Build(), (a, _) => { ad = a; answers++; });

@@ -30,8 +30,6 @@ public sealed class ParentalGate : Component
     public Action? Passed;
 
     private Canvas canvas = null!;
-    private bool wasPaused;
-    private Canvas? wasModal;
     private bool finished;
     private Button hold = null!;
     private UiGraphic holdArea = null!;
@@ -56,10 +54,7 @@ public sealed class ParentalGate : Component
     protected override void Awake()
     {
         canvas = GetComponent<Canvas>() ?? GameObject.AddComponent(new Canvas { SortOrder = SortOrder });
-        wasPaused = World.Paused;
-        wasModal = World.ModalCanvas;
-        World.Paused = true;
-        World.ModalCanvas = canvas;
+        World.Modals.Push(canvas, pauses: true);
         Build();
         World.Log.Info("parental gate shown");
     }
@@ -110,7 +105,7 @@ public sealed class ParentalGate : Component
             return;
         }
         var input = World.Input;
-        var holding = hold.IsPressed && input.PointerHeld && holdArea.Contains(World.WorldToCanvas(input.PointerWorld));
+        var holding = hold.IsPressed && input.PointerHeld && holdArea.Contains(World.Camera.WorldToCanvas(input.PointerWorld));
         Held = holding ? Held + World.UnscaledDeltaTime : 0f;
         ring.FillAmount = Math.Clamp(Held / HoldSeconds, 0f, 1f);
         if (Held < HoldSeconds - Epsilon) return;
@@ -146,9 +141,5 @@ public sealed class ParentalGate : Component
         GiveBack();
     }
 
-    private void GiveBack()
-    {
-        World.Paused = wasPaused;
-        if (World.ModalCanvas == canvas) World.ModalCanvas = wasModal is { IsDestroyed: false } ? wasModal : null;
-    }
+    private void GiveBack() => World.Modals.Remove(canvas);
 }

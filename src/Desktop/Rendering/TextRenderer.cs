@@ -25,6 +25,8 @@ public sealed class TextRenderer : IDisposable
     private readonly ILog log;
     private readonly Dictionary<UiText, TextLayout> layouts = new();
     private readonly List<UiText> gone = new();
+    private byte[]? fontData;
+    private bool fontRead;
     private Font font;
     private bool fontFromFile;
     private bool loaded;
@@ -45,18 +47,27 @@ public sealed class TextRenderer : IDisposable
     {
         Unload();
         var size = Math.Clamp((int)MathF.Round(AtlasCanvasUnits * pixelsPerCanvasUnit), 32, 256);
-        if (fontPath != null && File.Exists(fontPath))
+        string? problem = null;
+        if (fontPath != null)
         {
-            var f = Raylib.LoadFontEx(fontPath, size, Codepoints, Codepoints.Length);
-            if (Raylib.IsFontValid(f) && f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            // Read and checked once: the bytes raylib gets are the bytes that were checked.
+            if (!fontRead) fontData = TrueTypeCheck.Read(fontPath, out problem);
+            fontRead = true;
+            if (fontData != null)
             {
-                font = f;
-                fontFromFile = true;
+                var f = Raylib.LoadFontFromMemory(".ttf", fontData, size, Codepoints, Codepoints.Length);
+                if (Raylib.IsFontValid(f) && f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+                {
+                    font = f;
+                    fontFromFile = true;
+                }
             }
         }
         if (!fontFromFile)
         {
-            if (!fallbackSaid) log.Error(fontPath == null ? "no font in assets/fonts; using raylib's built-in font" : $"font {fontPath} cannot be loaded; using raylib's built-in font");
+            if (!fallbackSaid)
+                log.Error(fontPath == null ? "no font in assets/fonts; using raylib's built-in font"
+                    : $"font {fontPath} cannot be used{(problem != null ? $" ({problem})" : "")}; using raylib's built-in font");
             fallbackSaid = true;
             font = Raylib.GetFontDefault();
         }

@@ -51,22 +51,22 @@ public sealed class FullScreenAdOverlay : Component
         var w = World;
         var t = Transform;
         HouseAdArt.Panel(w, "AdDim", t, Vector3.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), HouseAds.Night);
-        var card = HouseAdArt.Card(w, "AdCard", t, new Vector3(0, 20, 0), new Vector2(680, 440), HouseAds.Cream, Message, TestAd);
+        var card = HouseAdArt.Card(w, "AdCard", t, new Vector3(0, 20, 0), new Vector2(680, 440), Palette.Cream, Message, TestAd);
         card.AddComponent(new Button()).AddListener(() => Clicked?.Invoke());
-        countdownText = HouseAdArt.Label(w, "AdCountdown", t, new Vector3(0, -265, 0), new Vector2(600, 60), "", 38, HouseAds.Snow, 2);
+        countdownText = HouseAdArt.Label(w, "AdCountdown", t, new Vector3(0, -265, 0), new Vector2(600, 60), "", 38, Palette.Snow, 2);
 
-        CloseButton = RoundButton("AdClose", new Vector3(440, 270, 0), new Vector2(100, 100), HouseAds.Red, "X", 60, () => Close(true));
+        CloseButton = RoundButton("AdClose", new Vector3(440, 270, 0), new Vector2(100, 100), Palette.Red, "X", 60, () => Close(true));
         CloseButton.GetComponent<Button>()!.IdlePulse = true;
         CloseButton.SetActive(false);
         if (Kind == FullScreenAdKind.Rewarded)
-            SkipButton = RoundButton("AdSkip", new Vector3(390, -265, 0), new Vector2(200, 86), HouseAds.Green, "Skip", 40, () => Close(false));
+            SkipButton = RoundButton("AdSkip", new Vector3(390, -265, 0), new Vector2(200, 86), Palette.Green, "Skip", 40, () => Close(false));
     }
 
     private GameObject RoundButton(string name, Vector3 at, Vector2 size, Color color, string label, float fontSize, Action onClick)
     {
         var go = HouseAdArt.Panel(World, name, Transform, at, size, color);
         go.AddComponent(new Button()).AddListener(onClick);
-        HouseAdArt.Label(World, name + "Label", go.Transform, Vector3.Zero, size, label, fontSize, HouseAds.Snow, 3);
+        HouseAdArt.Label(World, name + "Label", go.Transform, Vector3.Zero, size, label, fontSize, Palette.Snow, 3);
         return go;
     }
 

@@ -17,14 +17,7 @@ public static class CommonObjects
         var hand = w.CreateObject("Indication");
         hand.Transform.Position = new Vector3(6, 6, 0);
         hand.AddComponent(new SpriteRenderer { Sprite = "hint_hand", SortingOrder = HintOrder, Pivot = new Vector2(0.5f, 0.1f) });
-        var bob = hand.AddComponent(new Animator());
-        bob.Clips.Add(new AnimationClip
-        {
-            Name = "bob",
-            Length = 0.9f,
-            Offset = [(0f, Vector3.Zero), (0.45f, new Vector3(0, 0.18f, 0)), (0.9f, Vector3.Zero)],
-            Scale = [(0f, Vector3.One), (0.45f, new Vector3(1.04f, 0.97f, 1)), (0.9f, Vector3.One)],
-        });
+        hand.AddComponent(Clips.Bob("bob", 0.9f, 0.18f, squash: new Vector3(1.04f, 0.97f, 1)));
         return hand;
     }
 
@@ -52,15 +45,15 @@ public static class CommonObjects
 
     private static readonly Func<ParticleSystem>[] Bursts =
     [
-        () => Burst("star", "#f5b82e", "#fff3dc", 40, 5f, 0.35f),
-        () => Burst("snowflake", "#fdfbf7", "#9fd3f0", 36, 4f, 0.4f, gravity: 1.5f, spin: 120f),
-        () => Burst("heart", "#d62f3b", "#ff8fa3", 30, 4.5f, 0.4f),
-        () => Burst("confetti", "#d62f3b", "#2f8f4e", 60, 6f, 0.25f, gravity: 6f, spin: 400f),
-        () => Burst("sparkle", "#fff3dc", "#f5b82e", 45, 3.5f, 0.4f, gravity: 0f),
-        () => Burst("star", "#2f8f4e", "#f5b82e", 40, 5.5f, 0.3f, spin: 200f),
-        () => Burst("circle_soft", "#9fd3f0", "#fdfbf7", 50, 4f, 0.3f, gravity: -1f),
-        () => Burst("confetti", "#f5b82e", "#9fd3f0", 60, 6f, 0.25f, gravity: 6f, spin: 400f),
-        () => Burst("heart", "#ff8fa3", "#f5b82e", 30, 5f, 0.35f, gravity: 2f),
+        () => Burst("star", Palette.GoldHex, Palette.CreamHex, 40, 5f, 0.35f),
+        () => Burst("snowflake", Palette.SnowHex, Palette.SkyHex, 36, 4f, 0.4f, gravity: 1.5f, spin: 120f),
+        () => Burst("heart", Palette.RedHex, Palette.PinkHex, 30, 4.5f, 0.4f),
+        () => Burst("confetti", Palette.RedHex, Palette.GreenHex, 60, 6f, 0.25f, gravity: 6f, spin: 400f),
+        () => Burst("sparkle", Palette.CreamHex, Palette.GoldHex, 45, 3.5f, 0.4f, gravity: 0f),
+        () => Burst("star", Palette.GreenHex, Palette.GoldHex, 40, 5.5f, 0.3f, spin: 200f),
+        () => Burst("circle_soft", Palette.SkyHex, Palette.SnowHex, 50, 4f, 0.3f, gravity: -1f),
+        () => Burst("confetti", Palette.GoldHex, Palette.SkyHex, 60, 6f, 0.25f, gravity: 6f, spin: 400f),
+        () => Burst("heart", Palette.PinkHex, Palette.GoldHex, 30, 5f, 0.35f, gravity: 2f),
     ];
 
     private static ParticleSystem Burst(string texture, string c1, string c2, int count, float speed, float size,

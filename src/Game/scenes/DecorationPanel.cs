@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.UiKit;
 
 namespace SnowyKitchen.Game;
 
@@ -20,8 +21,6 @@ public static class DecorationPanel
     private const float SlotSize = 80f;
     /// <summary>The offers' object names, which are also their preference keys: one per premium item, the same in every recipe.</summary>
     private static readonly string[] OfferNames = ["GoldCutleryVideo", "RainbowSprinklesVideo", "GoldPlateVideo"];
-    private static readonly Color PanelColor = new(1f, 0.953f, 0.863f, 0.92f);
-    private static readonly Color Ink = Color.Hex("#5a3825");
 
     public static GameObject Build(World w, float dishX = -0.13f, float dishY = -2.15f)
     {
@@ -47,7 +46,7 @@ public static class DecorationPanel
         var confetti = Prop(w, "FinalPars", null, 0, 0.8f, 0, deco);
         var celebration = confetti.AddComponent(new ParticleSystem
         {
-            Texture = "confetti", StartColor = Color.Hex("#d62f3b"), StartColor2 = Color.Hex("#f5b82e"), Burst = 80, Rate = 25,
+            Texture = "confetti", StartColor = Palette.Red, StartColor2 = Palette.Gold, Burst = 80, Rate = 25,
             Loop = false, Duration = 3f, Speed = 6f, SpeedJitter = 0.5f, Direction = 90, Spread = 120, Gravity = 5f,
             Lifetime = 2f, StartSize = 0.25f, EndSize = 0.2f, EndAlpha = 0.2f, SpinSpeed = 360, EmitRadius = 1.5f, SortingOrder = 9500,
         });
@@ -57,11 +56,11 @@ public static class DecorationPanel
 
         var header = w.CreateObject("DecoHeader", canvas.Transform);
         header.Transform.LocalPosition = new Vector3(-80, 228, 0); // below the banner strip at the top
-        header.AddComponent(new UiText { Text = "Decorate your dish!", FontSize = 44, Size = new Vector2(700, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        header.AddComponent(new UiText { Text = "Decorate your dish!", FontSize = 44, Size = new Vector2(700, 60), Color = Palette.Snow, Outline = 4 });
         ImageButton(w, canvas, "DecoRate", "ui_btn_rate", -450, 280, 80, panel.rate_us);
 
         // The category menu, on screen at x = 395; the item grids wait off screen at x = 687.
-        var menu = Panel(w, canvas, "MainSelection", 395, -49, 170, 470);
+        var menu = Card(w, canvas, "MainSelection", 395, -49, 170, 470);
         for (var c = 0; c < Categories.Length; c++)
         {
             var category = c;
@@ -69,7 +68,7 @@ public static class DecorationPanel
             if (c == 2) button.AddListener(panel.CAllingInitialStep);
         }
 
-        var grid = Panel(w, canvas, "SecondGrid", 687, -49, 190, 470);
+        var grid = Card(w, canvas, "SecondGrid", 687, -49, 190, 470);
         var offers = new RewardedVideo[GridNames.Length];
         for (var c = 0; c < GridNames.Length; c++)
         {
@@ -83,7 +82,7 @@ public static class DecorationPanel
                 if (i == Slots.Length - 1) premium = slot;
             }
             premium.Interactable = false;
-            premium.GameObject.AddComponent(Sparkle());
+            premium.GameObject.AddComponent(Clips.Sparkle());
             offers[c] = VideoOffer(w, categoryGrid, OfferNames[c], premium, c);
             categoryGrid.SetActive(false);
         }
@@ -97,14 +96,8 @@ public static class DecorationPanel
         wellDone.Transform.LocalPosition = new Vector3(0, 150, 0);
         wellDone.AddComponent(new UiImage { Sprite = "menu_title_banner", Size = new Vector2(600, 140), RaycastTarget = false });
         var cheer = w.CreateObject("WellDoneText", wellDone.Transform);
-        cheer.AddComponent(new UiText { Text = "Bon appetit!", FontSize = 58, Size = new Vector2(380, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
-        var grow = wellDone.AddComponent(new Animator());
-        grow.Clips.Add(new AnimationClip
-        {
-            Name = "pop",
-            Length = 1.2f,
-            Scale = [(0f, new Vector3(0.96f, 0.96f, 1)), (0.6f, new Vector3(1.06f, 1.06f, 1)), (1.2f, new Vector3(0.96f, 0.96f, 1))],
-        });
+        cheer.AddComponent(new UiText { Text = "Bon appetit!", FontSize = 58, Size = new Vector2(380, 60), Color = Palette.Snow, Outline = 4 });
+        wellDone.AddComponent(Clips.Pulse("pop", 1.2f, new Vector3(1.06f, 1.06f, 1), rest: new Vector3(0.96f, 0.96f, 1)));
         wellDone.SetActive(false);
 
         panel.MainSelection = menu;
@@ -163,10 +156,10 @@ public static class DecorationPanel
     /// <summary>Shown for a second when no video can be played.</summary>
     private static GameObject NoInternet(World w, GameObject canvas)
     {
-        var go = Picture(w, canvas, "NoInternet", "premium_no_internet", 0, 40, 260, 200);
+        var go = Picture(w, canvas, "NoInternet", "premium_no_internet", 0, 40, 260, 200).GameObject;
         var label = w.CreateObject("NoInternetText", go.Transform);
         label.Transform.LocalPosition = new Vector3(0, -125, 0);
-        label.AddComponent(new UiText { Text = "No internet", FontSize = 40, Size = new Vector2(360, 56), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        label.AddComponent(new UiText { Text = "No internet", FontSize = 40, Size = new Vector2(360, 56), Color = Palette.Snow, Outline = 4 });
         go.SetActive(false);
         return go;
     }
@@ -175,12 +168,11 @@ public static class DecorationPanel
     private static GameObject VideoPopUp(World w, GameObject canvas, RewardedVideo offer)
     {
         var popUp = w.CreateObject("GoldPlatePopUp", canvas.Transform);
-        var dim = Picture(w, popUp, "PopUpDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        dim.GetComponent<UiImage>()!.RaycastTarget = true;
-        Picture(w, popUp, "PopUpPanel", "ui_panel", 0, 0, 600, 420).GetComponent<UiImage>()!.RaycastTarget = true;
+        Image(w, popUp, "PopUpDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        Image(w, popUp, "PopUpPanel", "ui_panel", 0, 0, 600, 420);
         var question = w.CreateObject("PopUpQuestion", popUp.Transform);
         question.Transform.LocalPosition = new Vector3(0, 140, 0);
-        question.AddComponent(new UiText { Text = "Watch a video for the golden plate?", FontSize = 30, Size = new Vector2(520, 44), Color = Ink });
+        question.AddComponent(new UiText { Text = "Watch a video for the golden plate?", FontSize = 30, Size = new Vector2(520, 44), Color = Palette.Ink });
         Picture(w, popUp, "PopUpPrize", "premium_plate", -60, 45, 260, 115);
         Picture(w, popUp, "PopUpVideo", "ui_btn_video", 165, 45, 90, 90);
         var yes = ImageButton(w, popUp, "VideoYes", "ui_btn_yes", -120, -105, 160, offer.OnPressed);
@@ -189,39 +181,6 @@ public static class DecorationPanel
         no.GameObject.GetComponent<UiImage>()!.Size = new Vector2(160, 90);
         popUp.SetActive(false);
         return popUp;
-    }
-
-    /// <summary>A picture that takes no presses.</summary>
-    private static GameObject Picture(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height)
-    {
-        var go = w.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height), RaycastTarget = false });
-        return go;
-    }
-
-    /// <summary>The premium item twinkles once it is unlocked (the animator starts disabled).</summary>
-    private static Animator Sparkle()
-    {
-        var a = new Animator();
-        a.Clips.Add(new AnimationClip
-        {
-            Name = "unlocked",
-            Length = 1.4f,
-            Loop = true,
-            Scale = [(0f, Vector3.One), (0.7f, new Vector3(1.1f, 1.1f, 1)), (1.4f, Vector3.One)],
-        });
-        a.Enabled = false;
-        return a;
-    }
-
-    /// <summary>A soft cream card behind a column of buttons (drawn as a rounded rectangle).</summary>
-    private static GameObject Panel(World w, GameObject canvas, string name, float x, float y, float width, float height)
-    {
-        var go = w.CreateObject(name, canvas.Transform);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        go.AddComponent(new UiImage { Sprite = null, Color = PanelColor, Size = new Vector2(width, height) });
-        return go;
     }
 
     /// <summary>The little picture on choice <paramref name="item"/>: the spoon and fork pair, the sprinkles or the plate.</summary>

@@ -6,9 +6,9 @@ namespace SnowyKitchen.Game;
 public static class GameScenes
 {
     public static SceneCatalogue Create() => new SceneCatalogue()
-        .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuScene.Build)
+        .Add(SceneNames.MainMenuIndex, SceneNames.MainMenu, MainMenuSceneBuilder.Build)
         .Add(SceneNames.SelectionIndex, SceneNames.Selection, SelectionSceneBuilder.Build)
         .Add(SceneNames.LoadingIndex, SceneNames.Loading, LoadingSceneBuilder.Build)
-        .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastScene.Build)
-        .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladScene.Build);
+        .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastSceneBuilder.Build)
+        .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladSceneBuilder.Build);
 }

@@ -42,7 +42,7 @@ public static class SelectionSceneBuilder
             });
             var label = w.CreateObject("Name" + n, card.GameObject.Transform);
             label.Transform.LocalPosition = new Vector3(0, -77, 0);
-            label.AddComponent(new UiText { Text = Cards[n - 1].Name, FontSize = 24, Size = new Vector2(175, 40), Color = Color.Hex("#fdfbf7") });
+            label.AddComponent(new UiText { Text = Cards[n - 1].Name, FontSize = 24, Size = new Vector2(175, 40), Color = Palette.Snow });
         }
 
         var home = ImageButton(w, canvas, "Home", "ui_btn_home", -448, 280, 100, selection.homeBtnCalling);
@@ -51,13 +51,7 @@ public static class SelectionSceneBuilder
         var hint = w.CreateObject("SelectionHint", canvas.Transform);
         hint.Transform.LocalPosition = new Vector3(-300, 265, 0);
         hint.AddComponent(new UiImage { Sprite = "hint_hand", Size = new Vector2(100, 120), RaycastTarget = false });
-        var bob = hint.AddComponent(new Animator());
-        bob.Clips.Add(new AnimationClip
-        {
-            Name = "bob",
-            Length = 0.9f,
-            Offset = [(0f, Vector3.Zero), (0.45f, new Vector3(0, 16, 0)), (0.9f, Vector3.Zero)],
-        });
+        hint.AddComponent(Clips.Bob("bob", 0.9f, 16));
 
         selection.indication = hint;
         bg.AddComponent(selection);
@@ -84,7 +78,7 @@ public static class SelectionSceneBuilder
         Picture(w, popUp, "RateUsStars", "rate_stars", 0, 115, 330, 110);
         var question = w.CreateObject("RateUsQuestion", popUp.Transform);
         question.Transform.LocalPosition = new Vector3(0, 32, 0);
-        question.AddComponent(new UiText { Text = "Do you like Snowy Kitchen?", FontSize = 36, Size = new Vector2(520, 50), Color = Ink });
+        question.AddComponent(new UiText { Text = "Do you like Snowy Kitchen?", FontSize = 36, Size = new Vector2(520, 50), Color = Palette.Ink });
         var rate = ImageButton(w, popUp, "rate", "ui_btn_rate", -115, -52, 110, rateUs.rateUsButton);
         Caption(w, rate.GameObject, "RateCaption", "Rate");
         var later = ImageButton(w, popUp, "later", "rate_btn_later", 115, -52, 110, rateUs.WillRateUsLaterButton);
@@ -96,7 +90,6 @@ public static class SelectionSceneBuilder
         w.CreateObject("RateUs").AddComponent(rateUs);
     }
 
-    private static readonly Color Ink = Color.Hex("#5a3825");
 
     private static void Picture(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height, bool blocks = false)
     {
@@ -109,6 +102,6 @@ public static class SelectionSceneBuilder
     {
         var go = w.CreateObject(name, button.Transform);
         go.Transform.LocalPosition = new Vector3(0, -84, 0);
-        go.AddComponent(new UiText { Text = text, FontSize = 30, Size = new Vector2(160, 40), Color = Ink });
+        go.AddComponent(new UiText { Text = text, FontSize = 30, Size = new Vector2(160, 40), Color = Palette.Ink });
     }
 }

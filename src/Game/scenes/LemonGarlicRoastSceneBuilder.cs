@@ -5,7 +5,7 @@ using static SnowyKitchen.Game.SceneKit;
 namespace SnowyKitchen.Game;
 
 /// <summary>Scene 2, the lemon garlic roast kitchen. Ingredients wait outside the view until their step.</summary>
-public static class LemonGarlicRoastScene
+public static class LemonGarlicRoastSceneBuilder
 {
     public static void Build(World w)
     {
@@ -47,7 +47,7 @@ public static class LemonGarlicRoastScene
 
         var yogurt = Prop(w, "YogurtBowl", "yogurt_bowl", 6.8f, -1.75f, 1);
         Layer(w, yogurt, "YogurtContent", "yogurt_bowl_yogurt", 0, 0.19f, 2);
-        CommonObjects.Stream(w, yogurt.Transform, new Vector3(-0.70f, 0.06f, 0), "#fdfbf7", lifetime: 0.5f);
+        CommonObjects.Stream(w, yogurt.Transform, new Vector3(-0.70f, 0.06f, 0), Palette.SnowHex, lifetime: 0.5f);
         Ingredient(yogurt, bg, 1.4f, 0.9f);
 
         var garlic = Prop(w, "GarlicBowl", "garlic_bowl", -6.8f, -1.78f, 1);
@@ -58,15 +58,7 @@ public static class LemonGarlicRoastScene
 
         var beater = Prop(w, "beater", "beater", -6.8f, -1.78f, 2);
         Layer(w, beater, "BeaterWhisk", "beater_whisk_1", 0, -0.47f, 1);
-        var shake = beater.AddComponent(new Animator());
-        shake.Clips.Add(new AnimationClip
-        {
-            Name = "beat",
-            Length = 0.12f,
-            Offset = [(0f, Vector3.Zero), (0.03f, new Vector3(0.03f, -0.02f, 0)), (0.06f, Vector3.Zero), (0.09f, new Vector3(-0.03f, 0.02f, 0)), (0.12f, Vector3.Zero)],
-            Rotation = [(0f, 0f), (0.06f, 2f), (0.12f, 0f)],
-        });
-        shake.Enabled = false;
+        beater.AddComponent(Clips.Shake("beat", 0.12f, 0.03f, 0.02f, 2f));
         Ingredient(beater, bg, 1.0f, 1.6f);
 
         // The pan: inside, four layers that grow as they are poured, stream, front lip, cooked sauce.
@@ -84,12 +76,12 @@ public static class LemonGarlicRoastScene
 
         var oil = Prop(w, "Oil", "oil_bottle", 0, -4.9f, 1);
         Layer(w, oil, "OilInside", "oil_bottle_oil", 0, -0.40f, 2);
-        CommonObjects.Stream(w, oil.Transform, new Vector3(0, 0.86f, 0), "#f5b82e", lifetime: 0.8f);
+        CommonObjects.Stream(w, oil.Transform, new Vector3(0, 0.86f, 0), Palette.GoldHex, lifetime: 0.8f);
         Ingredient(oil, bg, 0.8f, 1.7f);
 
         var jug = Prop(w, "Jug", "water_jug", 0, -4.9f, 1);
         Layer(w, jug, "JugWater", "water_jug_water", -0.03f, -0.21f, 2);
-        CommonObjects.Stream(w, jug.Transform, new Vector3(-0.65f, 0.62f, 0), "#9fd3f0", lifetime: 0.5f);
+        CommonObjects.Stream(w, jug.Transform, new Vector3(-0.65f, 0.62f, 0), Palette.SkyHex, lifetime: 0.5f);
         Ingredient(jug, bg, 1.2f, 1.4f);
 
         var spices = Prop(w, "Spices1", "spices_shaker", 0, -4.9f, 1);

@@ -5,7 +5,7 @@ using static SnowyKitchen.Game.SceneKit;
 namespace SnowyKitchen.Game;
 
 /// <summary>Scene 4, the red cabbage salad: juicer on the left, cutting board on the right, dressing in the middle.</summary>
-public static class RedCabbageSaladScene
+public static class RedCabbageSaladSceneBuilder
 {
     public static void Build(World w)
     {
@@ -93,14 +93,7 @@ public static class RedCabbageSaladScene
         var dressing = Prop(w, "YogurtMixingBowl", "rc_dressing_bowl", -4.5f, -4.9f, 9);
         Layer(w, dressing, "DressingBack", "rc_dressing_bowl_back", 0, 0, 2);
         var mixed = Layer(w, dressing, "MixedDressing", "rc_dressing_bowl_mixed", 0, 0.13f, 7, alpha: 0);
-        var swirl = mixed.AddComponent(new Animator());
-        swirl.Clips.Add(new AnimationClip
-        {
-            Name = "swirl",
-            Length = 0.6f,
-            Scale = [(0f, Vector3.One), (0.3f, new Vector3(1.04f, 0.96f, 1)), (0.6f, Vector3.One)],
-        });
-        swirl.Enabled = false;
+        mixed.AddComponent(Clips.Pulse("swirl", 0.6f, new Vector3(1.04f, 0.96f, 1), enabled: false));
         var dressingPour = w.CreateObject("MixingBowlPartcles", dressing.Transform);
         dressingPour.Transform.LocalPosition = new Vector3(0.82f, 0.18f, 0);
         var dressingStream = CommonObjects.StreamEmitter("#f4d6e4", lifetime: 0.55f);
@@ -121,24 +114,17 @@ public static class RedCabbageSaladScene
 
         var cream = Prop(w, "creambowl", "rc_cream_bowl", 6.91f, -2.32f, 1);
         Layer(w, cream, "cream-layer", "rc_cream_bowl_cream", 0, 0.315f, 2);
-        PourStream(w, cream, -0.62f, 0.14f, "#fff3dc", 0.5f);
+        PourStream(w, cream, -0.62f, 0.14f, Palette.CreamHex, 0.5f);
         Dragged(cream, 1.2f, 0.7f);
 
         var salt1 = Prop(w, "Salt1", "rc_salt_shaker", 6.91f, -2.32f, 1);
         Dragged(salt1, 0.8f, 1.2f);
         var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.15f, -0.95f, 8);
-        var shake = salt2.AddComponent(new Animator());
-        shake.Clips.Add(new AnimationClip
-        {
-            Name = "shake",
-            Length = 0.3f,
-            Offset = [(0f, Vector3.Zero), (0.15f, new Vector3(0.05f, 0.08f, 0)), (0.3f, Vector3.Zero)],
-        });
-        shake.Enabled = false;
+        salt2.AddComponent(Clips.Nudge("shake", 0.3f, 0.05f, 0.08f, enabled: false));
         var holes = w.CreateObject("SaltHoles", salt2.Transform);
         holes.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);
         var grains = w.CreateObject("SaltGrains", holes.Transform);
-        grains.AddComponent(CommonObjects.StreamEmitter("#fdfbf7", "speck", 0.08f, lifetime: 0.4f));
+        grains.AddComponent(CommonObjects.StreamEmitter(Palette.SnowHex, "speck", 0.08f, lifetime: 0.4f));
         salt2.SetActive(false);
 
         var juiceCup = Prop(w, "JuiceCup", "rc_juice_glass", 6.91f, -1.62f, 1);

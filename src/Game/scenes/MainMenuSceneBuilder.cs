@@ -1,11 +1,12 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.UiKit;
 
 namespace SnowyKitchen.Game;
 
 /// <summary>Scene 0: the title screen, holding the ad manager and the music that live for the whole game.</summary>
-public static class MainMenuScene
+public static class MainMenuSceneBuilder
 {
     private const string PrivacyText =
         "Snowy Kitchen keeps everything on this computer.\n" +
@@ -24,9 +25,9 @@ public static class MainMenuScene
 
         Prop(w, "MenuBackground", "menu_bg", 0, 0, -100);
         var snowman = Prop(w, "SnowmanChef", "menu_snowman_chef", -3.6f, -0.55f, 5);
-        snowman.AddComponent(Sway(0.06f, 2.4f));
+        snowman.AddComponent(Clips.Sway(0.06f, 2.4f));
         var ginger = Prop(w, "Gingerbread", "menu_gingerbread", 3.6f, -1.0f, 5);
-        ginger.AddComponent(Sway(0.1f, 1.6f));
+        ginger.AddComponent(Clips.Sway(0.1f, 1.6f));
         foreach (var (x, y) in new[] { (-1.5f, 2.2f), (1.2f, 1.6f), (0.3f, 2.5f) })
         {
             var star = Prop(w, "Twinkle", "sparkle", x, y, -50, scale: 0.8f);
@@ -40,12 +41,12 @@ public static class MainMenuScene
         var banner = Image(w, canvasGo, "TitleBanner", "menu_title_banner", 0, 235, 600, 140);
         var title = w.CreateObject("Title", banner.Transform);
         title.Transform.LocalPosition = new Vector3(0, 3, 0);
-        title.AddComponent(new UiText { Text = "Snowy Kitchen", FontSize = 62, Size = new Vector2(380, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        title.AddComponent(new UiText { Text = "Snowy Kitchen", FontSize = 62, Size = new Vector2(380, 60), Color = Palette.Snow, Outline = 4 });
 
         var play = ImageButton(w, canvasGo, "Play", "ui_btn_play", 0, -130, 180, menu.loadscene);
-        play.GameObject.AddComponent(Pulse(1.06f, 1.2f));
+        play.GameObject.AddComponent(Clips.Pulse("idle", 1.2f, 1.06f));
         var rate = ImageButton(w, canvasGo, "Rate", "ui_btn_rate", 180, -160, 130, menu.rate_us);
-        rate.GameObject.AddComponent(Pulse(1.08f, 1.6f));
+        rate.GameObject.AddComponent(Clips.Pulse("idle", 1.6f, 1.08f));
         var privacyButton = ImageButton(w, canvasGo, "PrivacyBtn", "ui_btn_privacy", -450, -285, 90, menu.PrivacyPolicy);
         for (var i = 0; i < PromoSlots.Length; i++) PromoSlot(w, canvasGo, i, PromoSlots[i]);
 
@@ -53,7 +54,7 @@ public static class MainMenuScene
         var box = w.CreateObject("ExitBox", canvasGo.Transform);
         Image(w, box, "ExitDim", "ui_dim", 0, 0, 1020, 680);
         Image(w, box, "ExitPanel", "ui_panel", 0, 0, 600, 420);
-        Label(w, box, "ExitQuestion", "Leave the kitchen?", 0, 90, 56);
+        Label(w, box, "ExitQuestion", "Leave the kitchen?", 0, 90, 56, 560, Palette.Ink);
         var yes = ImageButton(w, box, "Yes", "ui_btn_yes", -120, -80, 160, menu.Yess);
         yes.GameObject.GetComponent<UiImage>()!.Size = new Vector2(160, 90);
         var no = ImageButton(w, box, "No", "ui_btn_no", 120, -80, 160, menu.Noo);
@@ -64,8 +65,8 @@ public static class MainMenuScene
         var policy = w.CreateObject("PrivacyPanel", canvasGo.Transform);
         Image(w, policy, "PrivacyDim", "ui_dim", 0, 0, 1020, 680);
         Image(w, policy, "PrivacyBoard", "ui_panel", 0, 0, 760, 520);
-        Label(w, policy, "PrivacyTitle", "Privacy", 0, 175, 54);
-        var body = Label(w, policy, "PrivacyText", PrivacyText, 0, -10, 25);
+        Label(w, policy, "PrivacyTitle", "Privacy", 0, 175, 54, 560, Palette.Ink);
+        var body = Label(w, policy, "PrivacyText", PrivacyText, 0, -10, 25, 560, Palette.Ink);
         body.Size = new Vector2(640, 300);
         policy.SetActive(false);
         var close = ImageButton(w, canvasGo, "CloseBtn", "ui_btn_close", 340, 225, 90, menu.CloseBtn);
@@ -98,47 +99,5 @@ public static class MainMenuScene
         frame.AddComponent(new UiImage { Sprite = "promo_frame", Size = new Vector2(104, 104), RaycastTarget = false });
         frame.SetActive(false);
         go.AddComponent(slot);
-    }
-
-    private static GameObject Image(World w, GameObject parent, string name, string sprite, float x, float y, float width, float height)
-    {
-        var go = w.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        go.AddComponent(new UiImage { Sprite = sprite, Size = new Vector2(width, height) });
-        return go;
-    }
-
-    private static UiText Label(World w, GameObject parent, string name, string text, float x, float y, float size)
-    {
-        var go = w.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        return go.AddComponent(new UiText { Text = text, FontSize = size, Size = new Vector2(560, size * 1.4f), Color = Color.Hex("#5a3825") });
-    }
-
-    /// <summary>A gentle breathing of a button.</summary>
-    private static Animator Pulse(float scale, float seconds)
-    {
-        var a = new Animator();
-        a.Clips.Add(new AnimationClip
-        {
-            Name = "idle",
-            Length = seconds,
-            Scale = [(0f, Vector3.One), (seconds / 2, new Vector3(scale, scale, 1)), (seconds, Vector3.One)],
-        });
-        return a;
-    }
-
-    /// <summary>A character rocking from side to side.</summary>
-    private static Animator Sway(float lean, float seconds)
-    {
-        var a = new Animator();
-        a.Clips.Add(new AnimationClip
-        {
-            Name = "sway",
-            Length = seconds,
-            Rotation = [(0f, 0f), (seconds / 4, lean * 40f), (seconds * 3 / 4, -lean * 40f), (seconds, 0f)],
-            Offset = [(0f, Vector3.Zero), (seconds / 2, new Vector3(0, lean, 0)), (seconds, Vector3.Zero)],
-        });
-        return a;
     }
 }

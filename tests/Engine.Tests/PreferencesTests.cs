@@ -1,38 +1,159 @@
+using System.Diagnostics;
+using System.Text;
 using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
 {
+    private const string Earned = "{\"IsWeRated\": 1, \"GoldenPlate\": 1}";
+
     private readonly string dir = Path.Combine(Path.GetTempPath(), "sk-prefs-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
+    public PreferencesTests() => Directory.CreateDirectory(dir);
+
+    private string PrefsPath => Path.Combine(dir, "prefs.json");
+    private string BackupPath => PrefsPath + JsonFilePreferences.BackupSuffix;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    /// <summary>Puts one kind of file (or no file) at <paramref name="path"/>.</summary>
+    private static void Make(string path, string kind)
     {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        switch (kind)
+        {
+            case "none": break;
+            case "good": File.WriteAllText(path, Earned); break;
+            case "trailing comma": File.WriteAllText(path, "{\"IsWeRated\": 1, \"GoldenPlate\": 1,}"); break;
+            case "one not a number": File.WriteAllText(path, "{\"IsWeRated\": \"yes\", \"GoldenPlate\": 1}"); break;
+            case "empty": File.WriteAllText(path, ""); break;
+            case "truncated": File.WriteAllText(path, Earned[..20]); break;
+            case "binary": File.WriteAllBytes(path, [0xFF, 0xFE, 0x00, 0x7B, 0x93, 0x01, 0xC3]); break;
+            case "not an object": File.WriteAllText(path, "[1, 2, 3]"); break;
+            case "too large": File.WriteAllText(path, "{\"IsWeRated\": 1" + new string(' ', DataFile.MaxBytes) + "}"); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "a fifo": Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: throw new ArgumentException(kind);
+        }
+    }
+
+    private string[] Aside() => Directory.GetFileSystemEntries(dir, "*" + JsonFilePreferences.DamagedSuffix + "*");
+
+    [Theory]
+    // prefs.json          backup       what survives            the log
+    [InlineData("good", "none", "IsWeRated GoldenPlate", null)]
+    [InlineData("trailing comma", "none", "IsWeRated GoldenPlate", null)]
+    [InlineData("one not a number", "none", "GoldenPlate", null)]
+    [InlineData("none", "good", "IsWeRated GoldenPlate", null)] // killed between the two renames of a save
+    [InlineData("empty", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("truncated", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("binary", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("not an object", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("too large", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("a folder", "good", "IsWeRated GoldenPlate", "it is a folder")]
+    [InlineData("a fifo", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("a link to /dev/zero", "good", "IsWeRated GoldenPlate", "read instead")]
+    [InlineData("truncated", "none", "", "starting from defaults")]
+    [InlineData("truncated", "binary", "", "starting from defaults")]
+    [InlineData("a folder", "empty", "", "starting from defaults")]
+    public void A_damaged_file_is_kept_aside_and_the_backup_read_and_the_next_save_keeps_everything(string main, string backup, string survives, string? logged)
+    {
+        Make(PrefsPath, main);
+        Make(BackupPath, backup);
+        var log = new MemoryLog();
+
+        var prefs = new JsonFilePreferences(PrefsPath, log);
+        var kept = survives.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var key in new[] { "IsWeRated", "GoldenPlate" }) Assert.Equal(kept.Contains(key) ? 1 : 0, prefs.GetInt(key));
+        if (logged == null) Assert.Empty(log.Errors);
+        else Assert.Contains(logged, Assert.Single(log.Errors));
+
+        // Nothing damaged is overwritten: each damaged file is still there under a name that says so.
+        var damaged = (main is not ("good" or "trailing comma" or "one not a number" or "none") ? 1 : 0) + (backup is not ("good" or "none") ? 1 : 0);
+        Assert.Equal(damaged, Aside().Length);
+
+        prefs.SetInt("Snowman", 1);
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        foreach (var key in kept) Assert.Equal(1, restarted.GetInt(key));
+        Assert.Equal(1, restarted.GetInt("Snowman"));
+        Assert.False(File.Exists(PrefsPath + JsonFilePreferences.TempSuffix));
+        Assert.Equal(damaged, Aside().Length);
+    }
+
+    [Fact]
+    public void The_file_set_aside_keeps_its_bytes()
+    {
+        Make(PrefsPath, "truncated");
+        _ = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        Assert.Equal(Earned[..20], File.ReadAllText(Assert.Single(Aside())));
+    }
+
+    public static TheoryData<PreferenceSaveStep> SaveSteps() => new(Enum.GetValues<PreferenceSaveStep>());
+
+    [Theory]
+    [MemberData(nameof(SaveSteps))]
+    public void A_save_killed_at_any_point_leaves_the_earlier_values_readable(PreferenceSaveStep killedAt)
+    {
+        PreferenceSaveStep? kill = null;
+        var prefs = new JsonFilePreferences(PrefsPath, new MemoryLog(), step =>
+        {
+            if (step == kill) throw new InvalidOperationException("the process is gone");
+        });
+        prefs.SetInt("IsWeRated", 1);
+        prefs.SetInt("GoldenPlate", 1); // now there is a backup too
+
+        kill = killedAt;
+        Assert.Throws<InvalidOperationException>(() => prefs.SetInt("Snowman", 1));
+
+        var log = new MemoryLog();
+        var restarted = new JsonFilePreferences(PrefsPath, log);
+        Assert.Equal(1, restarted.GetInt("IsWeRated"));
+        Assert.Equal(1, restarted.GetInt("GoldenPlate"));
+        Assert.Empty(log.Errors);
+        Assert.False(File.Exists(PrefsPath + JsonFilePreferences.TempSuffix));
     }
 
     [Theory]
-    [InlineData("{not json")]
-    [InlineData("[1,2,3]")]
-    [InlineData("")]
-    [InlineData("{\"IsWeRated\": \"yes\"}")]
-    public void A_corrupt_file_gives_defaults_and_the_next_writes_survive_a_restart(string content)
+    [MemberData(nameof(SaveSteps))]
+    public void A_save_that_fails_at_any_point_leaves_no_temporary_file_and_the_next_save_stores_everything(PreferenceSaveStep failsAt)
     {
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, "prefs.json");
-        File.WriteAllText(path, content);
+        PreferenceSaveStep? fail = null;
         var log = new MemoryLog();
-
-        var prefs = new JsonFilePreferences(path, log);
-        Assert.Equal(0, prefs.GetInt("IsWeRated"));
+        var prefs = new JsonFilePreferences(PrefsPath, log, step =>
+        {
+            if (step == fail) throw new IOException("No space left on device");
+        });
         prefs.SetInt("IsWeRated", 1);
         prefs.SetInt("GoldenPlate", 1);
 
-        var restarted = new JsonFilePreferences(path, new MemoryLog());
-        Assert.Equal(1, restarted.GetInt("IsWeRated"));
-        Assert.Equal(1, restarted.GetInt("GoldenPlate"));
-        Assert.False(File.Exists(path + ".tmp"));
-        if (content.Length > 0 && !content.Contains("IsWeRated")) Assert.Single(log.Errors);
+        fail = failsAt;
+        prefs.SetInt("Snowman", 1);
+        prefs.SetInt("Snowman", 1); // the same failure is said once
+        Assert.Contains("No space left on device", Assert.Single(log.Errors));
+        Assert.False(File.Exists(PrefsPath + JsonFilePreferences.TempSuffix));
+        Assert.Equal(1, prefs.GetInt("Snowman"));
+        Assert.Equal(1, new JsonFilePreferences(PrefsPath, new MemoryLog()).GetInt("IsWeRated"));
+
+        fail = null;
+        prefs.SetInt("Gingerbread", 1);
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        foreach (var key in new[] { "IsWeRated", "GoldenPlate", "Snowman", "Gingerbread" }) Assert.Equal(1, restarted.GetInt(key));
+    }
+
+    [Fact]
+    public void Two_games_on_one_data_folder_keep_each_others_unlocks()
+    {
+        var first = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        var second = new JsonFilePreferences(PrefsPath, new MemoryLog());
+
+        first.SetInt("GoldenPlate", 1);
+        second.SetInt("Snowman", 1);
+        first.SetInt("IsWeRated", 1);
+
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        foreach (var key in new[] { "GoldenPlate", "Snowman", "IsWeRated" }) Assert.Equal(1, restarted.GetInt(key));
+        Assert.Equal(1, first.GetInt("Snowman")); // taken up by the re-read before its save
     }
 
     [Theory]
@@ -40,11 +161,18 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("")]
     public void The_empty_key_reads_the_default_and_is_never_written(string? key)
     {
-        var path = Path.Combine(dir, "prefs.json");
-        var prefs = new JsonFilePreferences(path, new MemoryLog());
+        var prefs = new JsonFilePreferences(PrefsPath, new MemoryLog());
         prefs.SetInt(key, 1);
         Assert.Equal(0, prefs.GetInt(key));
         Assert.False(prefs.HasKey(key));
-        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void A_data_file_is_read_as_utf8_text_with_or_without_a_byte_order_mark()
+    {
+        File.WriteAllText(PrefsPath, Earned, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(Earned, DataFile.ReadText(PrefsPath));
+        Assert.Null(DataFile.ReadText(Path.Combine(dir, "missing.json")));
     }
 }

@@ -3,43 +3,64 @@ using System.Text.Json;
 namespace SnowyKitchen.Engine;
 
 /// <summary>
-/// Preferences kept in a JSON object of integers (prefs.json in the data folder), rewritten
-/// atomically (temporary file, then rename) on every change. A corrupt or unreadable file is
-/// logged and replaced by defaults; the next write produces a good file again.
+/// Preferences kept in a JSON object of integers (prefs.json in the data folder). They hold a
+/// child's earned unlocks, so no damage may lose them:
+/// <list type="bullet">
+/// <item>A save writes a temporary file, flushes it to the disk, moves the current file to the
+/// backup beside it (prefs.json.bak) and renames the temporary file into place. Killed at any
+/// moment it leaves a readable file or a readable backup; a save that fails leaves no temporary
+/// file and keeps the values for the run.</item>
+/// <item>A file that cannot be read (damaged, empty, a folder, a FIFO or device, too large) is
+/// moved aside as prefs.json.damaged-TIME, never overwritten, and the backup is read instead.
+/// Only when neither can be read do the values start from defaults, and the log says so.</item>
+/// <item>Two games on one data folder share it: loads and saves hold prefs.json.lock, and a
+/// save reads the file again first, so neither loses what the other stored.</item>
+/// </list>
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
+    public const string BackupSuffix = ".bak";
+    public const string DamagedSuffix = ".damaged-";
+    public const string TempSuffix = ".tmp";
+    public const string LockSuffix = ".lock";
+
+    // Another game holds the lock only for the few milliseconds of its own save.
+    private const int LockWaitMs = 1000;
+
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private enum Read { Found, Nothing, Damaged }
+
+    private enum MainFile { Good, Missing, Stuck }
+
     private readonly string path;
+    private readonly string folder;
     private readonly ILog log;
+    private readonly Action<PreferenceSaveStep>? beforeStep;
     private readonly Dictionary<string, int> values = new();
+    // Set in this run and on no disk yet: they win over what a re-read finds.
+    private readonly Dictionary<string, int> unsaved = new();
+    private readonly Dictionary<string, int> found = new();
+    private string? lastSaveProblem;
+    private bool lockProblemSaid;
 
-    public JsonFilePreferences(string path, ILog log)
+    /// <param name="beforeStep">Called before each point of a save (tests stop a save there).</param>
+    public JsonFilePreferences(string path, ILog log, Action<PreferenceSaveStep>? beforeStep = null)
     {
-        this.path = path;
+        this.path = Path.GetFullPath(path);
+        folder = Path.GetDirectoryName(this.path)!;
         this.log = log;
-        Load();
+        this.beforeStep = beforeStep;
+        if (!Directory.Exists(folder)) return;
+        using var held = TakeLock();
+        // Under the lock no save is running, so a temporary file is one a killed save left.
+        if (held != null) Delete(TempPath);
+        Refresh(initial: true);
     }
 
-    private void Load()
-    {
-        if (!File.Exists(path)) return;
-        try
-        {
-            var text = File.ReadAllText(path);
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v) && p.Name.Length > 0)
-                    values[p.Name] = v;
-            }
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            values.Clear();
-            log.Error($"preferences file {path} is unreadable ({e.Message}); starting from defaults");
-        }
-    }
+    public string BackupPath => path + BackupSuffix;
+    private string TempPath => path + TempSuffix;
+    private string LockPath => path + LockSuffix;
 
     public int GetInt(string? key, int defaultValue = 0) =>
         !string.IsNullOrEmpty(key) && values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -49,23 +70,202 @@ public sealed class JsonFilePreferences : IPreferences
     public void SetInt(string? key, int value)
     {
         if (string.IsNullOrEmpty(key)) return;
-        if (values.TryGetValue(key, out var old) && old == value && File.Exists(path)) return;
+        if (values.TryGetValue(key, out var old) && old == value && unsaved.Count == 0) return;
         values[key] = value;
+        unsaved[key] = value;
         Save();
     }
 
     private void Save()
     {
-        var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(values));
-            File.Move(tmp, path, overwrite: true);
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"preferences could not be saved to {path} ({e.Message}); they are kept for this run");
+            SaveFailed(e.Message);
+            return;
+        }
+        using var held = TakeLock();
+        var main = Refresh(initial: false);
+        if (main == MainFile.Stuck)
+        {
+            SaveFailed("the damaged file there could not be moved aside");
+            return;
+        }
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(values);
+        try
+        {
+            beforeStep?.Invoke(PreferenceSaveStep.WriteTemp);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                beforeStep?.Invoke(PreferenceSaveStep.FlushTemp);
+                stream.Flush(flushToDisk: true);
+            }
+            // Only a file that was just read as good becomes the backup, so the backup is always good.
+            if (main == MainFile.Good)
+            {
+                beforeStep?.Invoke(PreferenceSaveStep.KeepBackup);
+                File.Move(path, BackupPath, overwrite: true);
+            }
+            beforeStep?.Invoke(PreferenceSaveStep.Replace);
+            File.Move(TempPath, path, overwrite: true);
+            unsaved.Clear();
+            lastSaveProblem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Delete(TempPath);
+            SaveFailed(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Reads the file, else the backup, into the values. On the first load they take what is
+    /// found; later the file's values (another game's saves) replace this run's, except what
+    /// this run has not saved yet, and the older backup only adds keys this run does not have.
+    /// </summary>
+    private MainFile Refresh(bool initial)
+    {
+        var read = TryRead(path, out var why);
+        if (read == Read.Found)
+        {
+            Merge(overwrite: true);
+            return MainFile.Good;
+        }
+        string? problem = null;
+        var main = MainFile.Missing;
+        if (read == Read.Damaged)
+        {
+            var aside = MoveAside(path);
+            if (aside == null) main = MainFile.Stuck;
+            problem = $"preferences file {path} is damaged ({why}); " + (aside != null ? $"it is kept as {Path.GetFileName(aside)}" : "it could not be moved aside");
+        }
+
+        var backupRead = TryRead(BackupPath, out var backupWhy);
+        if (backupRead == Read.Found)
+        {
+            Merge(overwrite: initial);
+            var line = (problem ?? $"preferences file {path} is missing") + $"; the backup {Path.GetFileName(BackupPath)} is read instead";
+            if (problem != null) log.Error(line);
+            else log.Info(line);
+            return main;
+        }
+        if (backupRead == Read.Damaged)
+        {
+            var aside = MoveAside(BackupPath);
+            problem = (problem ?? $"preferences file {path} is missing") + $"; the backup is damaged too ({backupWhy})"
+                + (aside != null ? $" and kept as {Path.GetFileName(aside)}" : "");
+        }
+        else if (problem != null)
+        {
+            problem += "; there is no backup";
+        }
+        if (problem != null) log.Error(problem + (initial ? "; starting from defaults" : "; this run's values are kept"));
+        return main;
+    }
+
+    private void Merge(bool overwrite)
+    {
+        foreach (var (key, value) in found)
+        {
+            if (unsaved.ContainsKey(key)) continue;
+            if (overwrite || !values.ContainsKey(key)) values[key] = value;
+        }
+    }
+
+    /// <summary>Fills <see cref="found"/> with the integers of the file.</summary>
+    private Read TryRead(string file, out string why)
+    {
+        found.Clear();
+        why = "";
+        try
+        {
+            var text = DataFile.ReadText(file);
+            if (text == null) return Read.Nothing;
+            using var doc = JsonDocument.Parse(text, Lenient);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                why = "it is not a JSON object";
+                return Read.Damaged;
+            }
+            // A value that is no integer is left out; the rest of the file still counts.
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (p.Name.Length > 0 && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v))
+                    found[p.Name] = v;
+            return Read.Found;
+        }
+        catch (JsonException e)
+        {
+            why = $"it is not JSON: {e.Message}";
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            why = e.Message;
+        }
+        found.Clear();
+        return Read.Damaged;
+    }
+
+    /// <summary>Renames what is at <paramref name="file"/> to a new name that says it is damaged; null when that fails.</summary>
+    private static string? MoveAside(string file)
+    {
+        var stem = file + DamagedSuffix + DateTime.Now.ToString("yyyyMMdd-HHmmss");
+        var aside = stem;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            // A link to a folder counts as a folder here, and moving it renames only the link.
+            if (Directory.Exists(file)) Directory.Move(file, aside);
+            else File.Move(file, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private FileStream? TakeLock()
+    {
+        var deadline = Environment.TickCount64 + LockWaitMs;
+        while (true)
+        {
+            try
+            {
+                return new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(LockPath) && Environment.TickCount64 < deadline)
+            {
+                Thread.Sleep(5);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!lockProblemSaid) log.Error($"preferences lock {LockPath} could not be taken ({e.Message}); going on without it");
+                lockProblemSaid = true;
+                return null;
+            }
+        }
+    }
+
+    private void SaveFailed(string why)
+    {
+        if (why == lastSaveProblem) return;
+        lastSaveProblem = why;
+        log.Error($"preferences could not be saved to {path} ({why}); they are kept for this run");
+    }
+
+    private static void Delete(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing reads a temporary file, so one left behind harms nothing.
         }
     }
 }

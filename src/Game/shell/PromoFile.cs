@@ -14,7 +14,6 @@ public static class PromoFile
 {
     public const string FileName = "promo.json";
     public const int MaxEntries = 16;
-    private const long MaxFileBytes = 64 * 1024;
 
     public static Links[] Load(Services services)
     {
@@ -22,10 +21,9 @@ public static class PromoFile
         var path = Path.Combine(services.DataDirectory, FileName);
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return [];
-            if (file.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KiB");
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            var text = DataFile.ReadText(path);
+            if (text == null) return [];
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !TryGet(doc.RootElement, "apps", out var apps) || apps.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException("it has no \"apps\" list");
             var table = new List<Links>();

@@ -70,16 +70,16 @@ public sealed class DecorScene : Component
                 a1 = true;
                 InstSpoon.SetActive(true);
                 InstFolk.SetActive(true);
-                SpriteOf(InstSpoon).Sprite = ListOfSpoon[temp];
-                SpriteOf(InstFolk).Sprite = ListOfFolk[temp];
+                SceneParts.SpriteOf(InstSpoon).Sprite = ListOfSpoon[temp];
+                SceneParts.SpriteOf(InstFolk).Sprite = ListOfFolk[temp];
                 break;
             case 1:
                 NextSelection.SetActive(true);
                 a3 = true;
                 InstSprinkles.SetActive(true);
                 InstSprinkles2.SetActive(true);
-                SpriteOf(InstSprinkles).Sprite = ListOfSprinkles[temp];
-                SpriteOf(InstSprinkles2).Sprite = ListOfSprinkles[temp];
+                SceneParts.SpriteOf(InstSprinkles).Sprite = ListOfSprinkles[temp];
+                SceneParts.SpriteOf(InstSprinkles2).Sprite = ListOfSprinkles[temp];
                 break;
             case 2:
                 NextSelection.SetActive(true);
@@ -88,9 +88,9 @@ public sealed class DecorScene : Component
                 if (World.ActiveSceneName == SceneNames.RedCabbageSalad)
                 {
                     InstPlate2.SetActive(true);
-                    SpriteOf(InstPlate2).Sprite = ListOfPlateTop[temp];
+                    SceneParts.SpriteOf(InstPlate2).Sprite = ListOfPlateTop[temp];
                 }
-                SpriteOf(InstPlate).Sprite = ListOfPlate[temp];
+                SceneParts.SpriteOf(InstPlate).Sprite = ListOfPlate[temp];
                 break;
         }
     }
@@ -126,5 +126,4 @@ public sealed class DecorScene : Component
         SafeLinks.Open(World, StoreListing.Url);
     }
 
-    private static SpriteRenderer SpriteOf(GameObject go) => go.GetComponent<SpriteRenderer>()!;
 }

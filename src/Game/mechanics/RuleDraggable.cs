@@ -103,12 +103,7 @@ public abstract class RuleDraggable : Component
     }
 
     /// <summary>Adds <paramref name="delta"/> to the sorting order of every renderer of the object and its descendants.</summary>
-    public void ShiftAll(int delta)
-    {
-        renderers.Clear();
-        GameObject.GetComponentsInChildren(renderers);
-        foreach (var r in renderers) r.SortingOrder += delta;
-    }
+    public void ShiftAll(int delta) => SceneParts.ShiftOrders(GameObject, delta, renderers);
 
     /// <summary>The component of type T on "bg", the scene's controller.</summary>
     public T Controller<T>() where T : class =>

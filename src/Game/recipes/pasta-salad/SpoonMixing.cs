@@ -79,15 +79,15 @@ public sealed class SpoonMixing : Component
     {
         if (other.GameObject.Name != SecondObject.Name) return;
         var bowl = other.GameObject.Transform;
-        var first = SpriteOf(bowl.GetChild(3).GameObject);
+        var first = SceneParts.SpriteOf(bowl.GetChild(3).GameObject);
         if (first.Color.A >= 0f)
         {
-            var mixed = SpriteOf(ObjectColorToBeChange);
+            var mixed = SceneParts.SpriteOf(ObjectColorToBeChange);
             mixed.Color = new Color(1, 1, 1, mixed.Color.A + 0.005f);
             var end = bowl.ChildCount - 1 + (isToUseLAstChild ? 1 : 0);
             for (var k = 3; k < end; k++)
             {
-                var layer = SpriteOf(bowl.GetChild(k).GameObject);
+                var layer = SceneParts.SpriteOf(bowl.GetChild(k).GameObject);
                 layer.Color = new Color(1, 1, 1, layer.Color.A - 0.005f);
             }
             return;
@@ -111,6 +111,4 @@ public sealed class SpoonMixing : Component
         if (a != null) a.Enabled = on;
     }
 
-    private static SpriteRenderer SpriteOf(GameObject go) =>
-        go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{go.Name}\" has no sprite");
 }

@@ -26,18 +26,23 @@ public class RedCabbageTests
         return host;
     }
 
-    [Fact]
-    public void A_missed_juice_cup_goes_home_and_leaves_the_glove_above_where_it_was_let_go()
+    [Theory]
+    [InlineData(3.6f, 1.8f)]    // far from the bowl
+    [InlineData(9f, 0f)]        // past the right edge
+    [InlineData(0f, -6f)]       // below the view
+    [InlineData(-20f, 10f)]     // off the window altogether
+    [InlineData(2.64f, -2.02f)] // on the salad bowl's place, not the dressing bowl
+    public void A_missed_juice_cup_goes_home_with_the_glove_back_above_it(float x, float y)
     {
         var host = Salad();
         var cup = host.World.Find("JuiceCup")!;
-        cup.Transform.Position = new Vector3(1.96f, -1.62f, 0);
+        var home = new Vector3(1.96f, -1.62f, 0);
+        cup.Transform.Position = home;
         cup.AddComponent<Drag>();
-        var letGo = new Vector3(3.6f, 1.8f, 0);
-        host.Drag(host.PointOf(cup), letGo, 10);
-        Assert.Equal(new Vector3(1.96f, -1.62f, 0), cup.Transform.Position);
+        host.Drag(host.PointOf(cup), new Vector3(x, y, 0), 10);
+        Assert.Equal(home, cup.Transform.Position);
         var hint = host.HintPosition();
-        Assert.True(Vector3.Distance(hint, letGo + new Vector3(0, 1, 0)) < 0.05f, $"glove at {hint}");
+        Assert.True(Vector3.Distance(hint, home + new Vector3(0, 1, 0)) < 0.05f, $"glove at {hint}");
         Assert.Equal(105, cup.GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.Equal(107, cup.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder);
     }

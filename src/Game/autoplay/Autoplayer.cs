@@ -90,6 +90,13 @@ public sealed class Autoplayer
         return hand == null || !hand.ActiveInHierarchy ? HintPointer.Parked : hand.Transform.Position with { Z = 0 };
     }
 
+    /// <summary>-1 while the glove points down at what is below it, +1 while it points up from below.</summary>
+    private static float GloveDirection(World world)
+    {
+        var hand = world.Find(HintPointer.ObjectName);
+        return hand != null && HintPointer.IsPointingUp(hand) ? 1f : -1f;
+    }
+
     private void Enter(Phase p, float length = 0f)
     {
         phase = p;
@@ -154,12 +161,12 @@ public sealed class Autoplayer
     {
         for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
         {
-            var p = new Vector3(hint.X, hint.Y - d, 0);
+            var p = new Vector3(hint.X, hint.Y + GloveDirection(world) * d, 0);
             var (target, button) = world.ProbePointer(p);
             if (button != null) return p;
             if (target == null) continue;
             // Press a little further in than the very edge.
-            var q = p with { Y = p.Y - 0.12f };
+            var q = p with { Y = p.Y + GloveDirection(world) * 0.12f };
             var (again, _) = world.ProbePointer(q);
             return again == target ? q : p;
         }
@@ -212,7 +219,7 @@ public sealed class Autoplayer
     {
         for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
         {
-            var p = new Vector3(hint.X, hint.Y - d, 0);
+            var p = new Vector3(hint.X, hint.Y + GloveDirection(world) * d, 0);
             foreach (var col in world.Colliders)
             {
                 if (!col.Enabled || col.IsDestroyed || !col.GameObject.ActiveInHierarchy) continue;
@@ -221,7 +228,7 @@ public sealed class Autoplayer
                 return new Vector3((min.X + max.X) / 2f, (min.Y + max.Y) / 2f, 0);
             }
         }
-        return new Vector3(hint.X, hint.Y - 1f, 0);
+        return new Vector3(hint.X, hint.Y + GloveDirection(world), 0);
     }
 
     private static bool IsPartOf(GameObject go, GameObject root)

@@ -3,7 +3,12 @@ using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game;
 
-/// <summary>Places the hint pointer, the scene object "Indication".</summary>
+/// <summary>
+/// Places the hint pointer, the scene object "Indication": a glove whose fingertip is at the
+/// object's position. It points down from above; where that would put part of the glove outside
+/// the view, it points up from below the target instead, and near a side it moves in, so that a
+/// glove that is shown is always wholly visible. A point outside the view parks it, hidden.
+/// </summary>
 public static class HintPointer
 {
     public const string ObjectName = "Indication";
@@ -14,20 +19,60 @@ public static class HintPointer
     /// <summary>The parking spot that placement stations use on any contact.</summary>
     public static readonly Vector3 ParkedOnContact = new(6, 5, 0);
 
+    // The glove's extent about its fingertip when pointing down: the sprite is 1.0 x 1.2 with its
+    // pivot just above the tip, and its bob lifts it by 0.18 and swells it by 4 %.
+    private const float HalfWidth = 0.55f;
+    private const float Reach = 1.32f;
+    private const float TipMargin = 0.16f;
+    private const float PointingUp = 180f;
+
     public static GameObject Get(World world) =>
         world.Find(ObjectName) ?? throw new InvalidOperationException("scene object \"Indication\" is missing");
 
-    public static void To(World world, float x, float y) => Get(world).Transform.Position = new Vector3(x, y, 0);
+    public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
-    public static void To(World world, Vector3 p) => Get(world).Transform.Position = p with { Z = 0 };
+    public static void To(World world, Vector3 p) => Place(world, p, p.Y);
 
-    /// <summary>Puts the pointer at the object's position plus (dx, dy), read now.</summary>
+    /// <summary>Points at the object from (dx, dy) above its position, read now (from below if above does not fit).</summary>
     public static void Above(World world, GameObject target, float dy, float dx = 0f)
     {
         var p = target.Transform.Position;
-        Get(world).Transform.Position = new Vector3(p.X + dx, p.Y + dy, 0);
+        Place(world, new Vector3(p.X + dx, p.Y + dy, 0), p.Y - dy);
     }
 
     public static void Above(World world, string targetName, float dy, float dx = 0f) =>
         Above(world, world.Find(targetName) ?? throw new InvalidOperationException($"scene object \"{targetName}\" is missing"), dy, dx);
+
+    /// <summary>Whether the glove now points up (from below its target) rather than down.</summary>
+    public static bool IsPointingUp(GameObject glove) => MathF.Abs(glove.Transform.LocalEulerAngles.Z - PointingUp) < 1f;
+
+    private static void Place(World world, Vector3 tip, float tipFromBelow)
+    {
+        var glove = Get(world);
+        var camera = world.Camera;
+        if (!camera.IsInView(tip))
+        {
+            glove.Transform.Position = tip with { Z = 0 };
+            glove.Transform.LocalEulerAngles = Vector3.Zero;
+            return;
+        }
+        var top = camera.Position.Y + camera.ViewHeight / 2f;
+        var bottom = camera.Position.Y - camera.ViewHeight / 2f;
+        var halfWidth = camera.ViewWidth / 2f;
+        var x = Math.Clamp(tip.X, camera.Position.X - halfWidth + HalfWidth, camera.Position.X + halfWidth - HalfWidth);
+        var y = tip.Y;
+        var rotation = 0f;
+        if (y + Reach > top)
+        {
+            // No room above: point up at the same thing from below it.
+            y = Math.Clamp(tipFromBelow, bottom + Reach, top - TipMargin);
+            rotation = PointingUp;
+        }
+        else if (y - TipMargin < bottom)
+        {
+            y = bottom + TipMargin;
+        }
+        glove.Transform.Position = new Vector3(x, y, 0);
+        glove.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+    }
 }

@@ -52,14 +52,14 @@ public abstract class PlacementDraggable : Component
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
         ShiftSorting(100);
-        Hint.Transform.Position = PickUpHint();
+        HintPointer.To(World, PickUpHint());
         OnPickUpExtras();
     }
 
     protected override void OnPointerDrag()
     {
         if (!AllowToDrag) return;
-        Transform.Position = (PointerWorld + OffSet) with { Z = 0f };
+        Transform.Position = DragBounds.KeepInView(GameObject, PointerWorld + OffSet);
     }
 
     protected override void OnPointerUp()
@@ -68,12 +68,12 @@ public abstract class PlacementDraggable : Component
         Transform.Position = pos;
         ShiftSorting(-100);
         var p = Transform.Position;
-        Hint.Transform.Position = new Vector3(p.X, p.Y + 1f, 0);
+        HintPointer.To(World, p.X, p.Y + 1f);
     }
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
-        Hint.Transform.Position = HintPointer.ParkedOnContact;
+        HintPointer.To(World, HintPointer.ParkedOnContact);
         if (!IsTarget(other.GameObject)) return;
         AllowToDrag = false;
         var box = GetComponent<BoxCollider>();

@@ -45,8 +45,7 @@ public abstract class RuleDraggable : Component
 
     protected override void OnPointerDrag()
     {
-        var p = PointerWorld + offset;
-        Transform.Position = p with { Z = 0f };
+        Transform.Position = DragBounds.KeepInView(GameObject, PointerWorld + offset);
         var rules = Rules;
         for (var i = 0; i < rules.Count; i++)
         {

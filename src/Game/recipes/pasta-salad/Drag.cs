@@ -38,15 +38,15 @@ public sealed class Drag : RuleDraggable
     ];
 
     /// <summary>
-    /// A cup that pours into the mixing bowl: it stays raised while carried, and a missed drop
-    /// leaves the glove above where the finger let go while the cup goes home.
+    /// A cup that pours into the mixing bowl: it stays raised while carried, and after a missed
+    /// drop it goes home with the glove back above it, so the child is shown what to try again.
     /// </summary>
     private static DragRule Pourer(string name) => new()
     {
         Key = name,
         PickUp = d => { d.HintAbove(PourTarget(d)); d.Play("Click"); },
         Dragging = d => d.Sorting(105, (0, 107)),
-        Release = d => { d.HintAboveSelf(1f); d.ReturnHome(); d.Sorting(105, (0, 107)); },
+        Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(105, (0, 107)); },
     };
 
     /// <summary>

@@ -26,7 +26,6 @@ public sealed class SpoonMixing : Component
     public bool inside;
     public bool isToUseLAstChild = true;
 
-    private GameObject Hint => Indication ?? HintPointer.Get(World);
 
     public void PlacementInBowl()
     {
@@ -37,7 +36,7 @@ public sealed class SpoonMixing : Component
             FindRequired("Click").GetComponent<AudioSource>()!.Play();
             // Nothing else points at the spoon when it arrives; the glove shows the child where it is.
             var at = Transform.Position;
-            Hint.Transform.Position = new Vector3(at.X, at.Y + 1f, 0);
+            HintPointer.To(World, at.X, at.Y + 1f);
         });
     }
 
@@ -47,7 +46,7 @@ public sealed class SpoonMixing : Component
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
         var bowl = SecondObject.Transform.Position;
-        Hint.Transform.Position = new Vector3(bowl.X, bowl.Y + 1f, 0);
+        HintPointer.To(World, bowl.X, bowl.Y + 1f);
         SetMixAnimator(true);
         FindRequired("Click").GetComponent<AudioSource>()!.Play();
     }
@@ -66,12 +65,12 @@ public sealed class SpoonMixing : Component
         SetMixAnimator(false);
         if (!AllowToDrag || inside) return;
         Transform.Position = pos;
-        Hint.Transform.Position = new Vector3(pos.X, pos.Y + 1f, 0);
+        HintPointer.To(World, pos.X, pos.Y + 1f);
     }
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
-        Hint.Transform.Position = HintPointer.ParkedOnContact;
+        HintPointer.To(World, HintPointer.ParkedOnContact);
         if (other.GameObject.Name == SecondObject.Name) inside = true;
     }
 
@@ -94,7 +93,7 @@ public sealed class SpoonMixing : Component
         }
         AllowToDrag = false;
         SetMixAnimator(false);
-        Hint.Transform.Position = HintPointer.Parked;
+        HintPointer.To(World, HintPointer.Parked);
         var own = GetComponent<Animator>();
         if (own != null) own.Enabled = false;
         GetComponent<BoxCollider>()!.Enabled = false;

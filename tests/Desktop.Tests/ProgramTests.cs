@@ -25,6 +25,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(said, output);
     }
 
+    [SkippableFact]
+    public void A_display_without_OpenGL_is_a_message_and_status_1_not_a_crash()
+    {
+        using var display = VirtualDisplay.Start("-extension", "GLX");
+        Skip.If(display == null, "Xvfb is not installed");
+
+        var (code, output) = GameProcess.Run(["--frames", "5", "--data-dir", dataDir], TimeSpan.FromSeconds(60),
+            new Dictionary<string, string?> { ["DISPLAY"] = display!.Name });
+
+        Assert.True(code == 1, $"exit {code}, wanted 1:\n{output}");
+        Assert.Contains($"the window cannot be opened: display {display.Name} has no OpenGL", output);
+    }
+
     [Fact]
     public void A_headless_run_keeps_its_log_and_preferences_in_the_data_folder()
     {

@@ -31,6 +31,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
     private const float MaxStep = 0.1f;
 
     private readonly RaylibTextureUploader uploader = new();
+    private X11Display? display;
     private RaylibAudioOutput? audioOutput;
     private AudioDirector? audio;
     private SpriteCache<Texture2D>? sprites;
@@ -64,7 +65,8 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
     private bool SetUp()
     {
-        if (X11Display.Problem() is { } noDisplay)
+        display = X11Display.Open(out var noDisplay);
+        if (display == null)
         {
             log.Error($"the window cannot be opened: {noDisplay}; --headless runs without one");
             return false;
@@ -262,5 +264,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         audioOutput?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
+        display?.Dispose();
+        display = null;
     }
 }

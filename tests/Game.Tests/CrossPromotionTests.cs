@@ -150,15 +150,8 @@ public sealed class CrossPromotionTests : IDisposable
         // Pressing the slot opens its link only through the gate, and a refused link never reaches the opener.
         host.Tap(host.World.Find("CpSlot1")!);
         Assert.Equal(linkKept != null, host.World.Find(ParentalGate.ObjectName) != null);
-        if (linkKept != null) HoldTheGate(host);
+        if (linkKept != null) GateKeys.Pass(host);
         Assert.Equal(linkKept == null ? [] : new[] { linkKept }, Opener(host).Opened);
-    }
-
-    private static void HoldTheGate(HeadlessHost host)
-    {
-        host.Press(host.PointOf("GateHold"));
-        host.Seconds(ParentalGate.HoldSeconds + 0.1f);
-        host.Release();
     }
 
     [Fact]

@@ -22,31 +22,26 @@ public sealed class ParentalGateTests : IDisposable
 
     private static GameObject? Gate(HeadlessHost host) => host.World.Find(ParentalGate.ObjectName);
 
-    private static void Hold(HeadlessHost host, float seconds)
-    {
-        host.Press(host.PointOf("GateHold"));
-        host.Seconds(seconds);
-        host.Release();
-    }
-
-    public enum Ending { Held, HeldWhileTimeStands, HeldTooShortTwice, HeldThenSlidOff, ClosedWithX, Escape }
+    public enum Ending { Right, RightWhileTimeStands, WrongThenRight, TwoWrong, ThreeWrong, LeaningOnOneKey, ClosedWithX, Escape }
 
     [Theory]
     // how the grown-up check ends, whether the store page opens, whether the gate is still up
-    [InlineData(Ending.Held, true, false)]
-    [InlineData(Ending.HeldWhileTimeStands, true, false)]
-    [InlineData(Ending.HeldTooShortTwice, false, true)]
-    [InlineData(Ending.HeldThenSlidOff, false, true)]
+    [InlineData(Ending.Right, true, false)]
+    [InlineData(Ending.RightWhileTimeStands, true, false)]
+    [InlineData(Ending.WrongThenRight, true, false)]
+    [InlineData(Ending.TwoWrong, false, true)]
+    [InlineData(Ending.ThreeWrong, false, false)]
+    [InlineData(Ending.LeaningOnOneKey, false, false)]
     [InlineData(Ending.ClosedWithX, false, false)]
     [InlineData(Ending.Escape, false, false)]
-    public void The_store_page_opens_only_after_the_button_was_held_for_three_seconds(Ending ending, bool opens, bool stillUp)
+    public void The_store_page_opens_only_after_the_number_written_in_words_was_entered(Ending ending, bool opens, bool stillUp)
     {
         var host = MainMenu();
         var w = host.World;
-        if (ending == Ending.HeldWhileTimeStands) w.TimeScale = 0f;
+        if (ending == Ending.RightWhileTimeStands) w.TimeScale = 0f;
         host.Tap(w.Find("Rate")!);
 
-        var gate = Gate(host);
+        var gate = GateKeys.Gate(host)!;
         Assert.NotNull(gate);
         Assert.Empty(Opened(host));
         Assert.Same(gate.GetComponent<Canvas>(), w.ModalCanvas);
@@ -54,25 +49,34 @@ public sealed class ParentalGateTests : IDisposable
 
         switch (ending)
         {
-            case Ending.Held:
-            case Ending.HeldWhileTimeStands:
-                Hold(host, ParentalGate.HoldSeconds + 0.1f);
+            case Ending.Right:
+            case Ending.RightWhileTimeStands:
+                GateKeys.Pass(host);
                 break;
-            case Ending.HeldTooShortTwice:
-                Hold(host, 2.5f); // letting go starts the count again
-                Hold(host, 2.5f);
+            case Ending.WrongThenRight:
+                GateKeys.Enter(host, GateKeys.WrongAnswer(host));
+                Assert.Equal(ParentalGate.Tries - 1, gate.TriesLeft);
+                GateKeys.Pass(host);
                 break;
-            case Ending.HeldThenSlidOff:
-                host.Press(host.PointOf("GateHold"));
-                host.Seconds(1f);
-                host.MoveTo(host.PointOf("GateTitle"));
-                host.Seconds(3f);
-                host.Release();
+            case Ending.TwoWrong:
+            case Ending.ThreeWrong:
+                for (var i = 0; i < (ending == Ending.TwoWrong ? 2 : 3); i++)
+                {
+                    GateKeys.Enter(host, GateKeys.WrongAnswer(host));
+                    if (i < 2) Assert.Equal("", gate.Entered); // each wrong try starts again on empty slots
+                }
+                break;
+            case Ending.LeaningOnOneKey:
+                // The three digits always differ, so one key pressed again and again never passes.
+                var leanedOn = "GateKey" + gate.Answer[0];
+                for (var i = 0; i < 20 && Gate(host) != null; i++) host.Tap(leanedOn);
                 break;
             case Ending.ClosedWithX:
+                GateKeys.Enter(host, gate.Answer[..2]);
                 host.Tap(w.Find("GateClose")!);
                 break;
             case Ending.Escape:
+                GateKeys.Enter(host, gate.Answer[..2]);
                 host.Escape();
                 break;
         }
@@ -84,6 +88,73 @@ public sealed class ParentalGateTests : IDisposable
         Assert.Null(w.ModalCanvas);
         Assert.False(w.Paused);
         Assert.False(w.Find("ExitBox")!.ActiveSelf); // an Escape that closed the gate did not also open the exit box
+    }
+
+    [Fact]
+    public void Every_try_asks_a_new_number_in_words_on_a_new_shuffle_of_the_keys()
+    {
+        var host = MainMenu();
+        var words = new[] { "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine" };
+        var asked = new List<string>();
+        var layouts = new HashSet<string>();
+        for (var opening = 0; opening < 4; opening++)
+        {
+            SafeLinks.Open(host.World, StoreListing.Url);
+            var gate = GateKeys.Gate(host)!;
+            for (var attempt = 0; attempt < ParentalGate.Tries; attempt++)
+            {
+                var answer = gate.Answer;
+                asked.Add(answer);
+                Assert.Equal(3, answer.Distinct().Count());
+                Assert.Equal(string.Join(", ", answer.Select(c => words[c - '0'])), gate.Question);
+                Assert.Equal(gate.Question, host.World.Find("GateNumber")!.GetComponent<UiText>()!.Text);
+                layouts.Add(string.Concat(Enumerable.Range(0, 10).OrderBy(d => Order(host, d)).Select(d => (char)('0' + d))));
+                GateKeys.Enter(host, GateKeys.WrongAnswer(host));
+            }
+            Assert.Null(Gate(host)); // the third wrong try closed it
+        }
+        for (var i = 1; i < asked.Count; i++) Assert.NotEqual(asked[i - 1], asked[i]);
+        Assert.True(layouts.Count > asked.Count / 2, $"only {layouts.Count} key orders in {asked.Count} tries");
+        Assert.Empty(Opened(host));
+    }
+
+    // Reading order of a key on the pad: row by row from the top, left to right.
+    private static float Order(HeadlessHost host, int digit)
+    {
+        var p = host.World.Find("GateKey" + digit)!.Transform.LocalPosition;
+        return -p.Y * 10000f + p.X;
+    }
+
+    [Fact]
+    public void Every_key_is_a_large_target_inside_the_view()
+    {
+        var host = MainMenu();
+        SafeLinks.Open(host.World, StoreListing.Url);
+        var camera = host.World.Camera;
+        for (var d = 0; d <= 9; d++)
+        {
+            var key = host.World.Find("GateKey" + d)!.GetComponent<UiImage>()!;
+            Assert.True(key.Size.X >= 100 && key.Size.Y >= 100, $"key {d} is {key.Size}");
+            Assert.True(camera.IsInView(camera.CanvasToWorld(key.Transform.Position)));
+            Assert.Equal(host.World.ProbePointer(host.PointOf(key.GameObject)).Button, key.GetComponent<Button>());
+        }
+    }
+
+    [Fact]
+    public void The_autoplayer_never_answers_the_gate_it_steps_back_out_and_plays_on()
+    {
+        var log = new MemoryLog();
+        var services = new Services { Log = log, DataDirectory = data.Path };
+        var result = AutoplayRun.RunHeadless(() =>
+        {
+            var world = GameHost.CreateWorld(services);
+            SafeLinks.Open(world, StoreListing.Url); // a gate is up before the first frame
+            return world;
+        }, 1);
+        Assert.True(result.Completed, result.Line);
+        Assert.Contains("parental gate closed; nothing opened", log.Lines);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("parental gate passed") || l.StartsWith("parental gate: wrong"));
+        Assert.Empty(((RecordingUrlOpener)services.Urls).Opened);
     }
 
     [Theory]
@@ -135,7 +206,7 @@ public sealed class ParentalGateTests : IDisposable
     {
         var host = MainMenu();
         SafeLinks.Open(host.World, url);
-        Hold(host, ParentalGate.HoldSeconds + 0.1f);
+        GateKeys.Pass(host);
         Assert.Equal([handedOn], Opened(host));
     }
 

@@ -57,10 +57,9 @@ public sealed class RateUsTests
     }
 
     [Theory]
-    // the button, "IsWeRated" after it
-    [InlineData("rate", 1)]
-    [InlineData("later", 0)]
-    public void While_the_panel_is_up_game_time_stands_still_and_either_button_gives_it_back(string button, int rated)
+    [InlineData("rate")]
+    [InlineData("later")]
+    public void While_the_panel_is_up_game_time_stands_still_and_either_button_gives_it_back(string button)
     {
         var host = FifthStart();
         var w = host.World;
@@ -82,7 +81,6 @@ public sealed class RateUsTests
         Press(host, button); // pressed while time stands still
         Assert.Equal(1f, w.TimeScale);
         Assert.False(w.Find("RateUsPopUp")!.ActiveSelf);
-        Assert.Equal(rated, w.Services.Preferences.GetInt(RateUsScript.RatedKey));
         host.Seconds(0.6f);
         Assert.Equal(0f, dim.Color.A, 3);
         Assert.False(dim.RaycastTarget);
@@ -92,15 +90,56 @@ public sealed class RateUsTests
         Assert.Equal(button == "rate", w.Find(ParentalGate.ObjectName) != null);
         if (button == "rate")
         {
-            host.Press(host.PointOf("GateHold"));
-            host.Seconds(ParentalGate.HoldSeconds + 0.1f);
-            host.Release();
+            GateKeys.Pass(host);
             Assert.Equal([StoreListing.Url], opened);
         }
         Assert.Null(w.ModalCanvas);
         Press(host, "Cook1"); // and the selection works again
         host.Frame();
         Assert.Equal(SceneNames.LoadingIndex, w.ActiveSceneIndex);
+    }
+
+    public enum GateEnd { Passed, ClosedWithX, Escape, ThreeWrong, NoBrowser }
+
+    [Theory]
+    // how the grown-up check after "rate" ends, and whether the game then counts itself rated
+    [InlineData(GateEnd.Passed, true)]
+    [InlineData(GateEnd.ClosedWithX, false)]
+    [InlineData(GateEnd.Escape, false)]
+    [InlineData(GateEnd.ThreeWrong, false)]
+    [InlineData(GateEnd.NoBrowser, false)]
+    public void Rating_is_stored_only_once_the_store_page_was_opened(GateEnd end, bool rated)
+    {
+        var host = FifthStart();
+        var w = host.World;
+        var opener = (RecordingUrlOpener)w.Services.Urls;
+        opener.Works = end != GateEnd.NoBrowser;
+        Press(host, "rate");
+        Assert.Equal(0, w.Services.Preferences.GetInt(RateUsScript.RatedKey));
+        switch (end)
+        {
+            case GateEnd.Passed:
+            case GateEnd.NoBrowser:
+                GateKeys.Pass(host);
+                break;
+            case GateEnd.ClosedWithX:
+                host.Tap("GateClose");
+                break;
+            case GateEnd.Escape:
+                host.Escape();
+                break;
+            case GateEnd.ThreeWrong:
+                for (var i = 0; i < ParentalGate.Tries; i++) GateKeys.Enter(host, GateKeys.WrongAnswer(host));
+                break;
+        }
+        host.Frame();
+        Assert.Null(GateKeys.Gate(host));
+        Assert.Equal(rated ? 1 : 0, w.Services.Preferences.GetInt(RateUsScript.RatedKey));
+        Assert.Equal(rated ? [StoreListing.Url] : new string[0], opener.Opened);
+
+        // Not rated: the question comes again four counting starts later.
+        for (var start = 1; start <= 3; start++) Assert.False(Start(host, again: true));
+        Assert.Equal(!rated, Start(host, again: true));
     }
 
     [Fact]

@@ -13,22 +13,24 @@ public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>?
 {
     private readonly Func<ProcessStartInfo, Process?> start = start ?? Process.Start;
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (!IsWebAddress(url))
         {
             log.Error($"not opening '{url}': only http and https addresses are opened");
-            return;
+            return false;
         }
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(url);
         try
         {
             start(info)?.Dispose();
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
             log.Error($"could not open {url} with xdg-open ({e.Message})");
+            return false;
         }
     }
 

@@ -3,12 +3,20 @@ namespace SnowyKitchen.Engine;
 /// <summary>Opens a web address in the desktop's browser.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>True when the address was handed to the browser; false (and a log line) when it could not be.</summary>
+    bool Open(string url);
 }
 
-/// <summary>Records what would have been opened.</summary>
+/// <summary>Records what would have been opened; set <see cref="Works"/> to false for a desktop with no browser.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = new();
-    public void Open(string url) => Opened.Add(url);
+    public bool Works { get; set; } = true;
+
+    public bool Open(string url)
+    {
+        if (!Works) return false;
+        Opened.Add(url);
+        return true;
+    }
 }

@@ -23,6 +23,7 @@ public static class GameStatics
         RateUsScript.instance = null;
         RateUsScript.iterationCounter = 0;
         cpManager.instance = null;
+        ParentalGate.ResetProcess();
         AdCalls.ResetProcess();
         AnalyticsClient.ResetProcess();
         lock (Resets)

@@ -4,39 +4,59 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// A grown-up check over the whole game before an outside address opens: the button has to be
-/// held down for three seconds, with a ring filling round it. Young children tap; they rarely
-/// hold still that long, and the instructions are words only. Passing runs the opening once;
-/// closing it (the X or Escape) opens nothing. While it is up, game time stops and presses reach
-/// only the gate; the hold is timed in real time, so it works when the game is paused too.
+/// A grown-up check over the whole game before an outside address opens: a three-digit number is
+/// written in words ("four, one, seven") and has to be entered on a keypad whose keys are in a
+/// shuffled order. It needs someone who reads: the words carry the number, the keys' places give
+/// nothing away, and the three digits always differ, so leaning on one key or tapping along a row
+/// never passes. Every try asks a new number on a new shuffle; the third wrong try closes the gate.
+/// Passing runs the opening once; closing it (the X, Escape, or three wrong tries) opens nothing.
+/// While it is up, game time stops and presses reach only the gate.
 /// </summary>
 public sealed class ParentalGate : Component
 {
     public const string ObjectName = "ParentalGate";
     /// <summary>Above the full-screen ads.</summary>
     public const int SortOrder = 1020;
-    public const float HoldSeconds = 3f;
+    public const int Digits = 3;
+    public const int Tries = 3;
 
     /// <summary>
     /// The sprites the gate draws. It is built when needed, not with a scene, so the art check
     /// and the renderer's warm-up can find them only here.
     /// </summary>
-    public static readonly string[] SpriteNames = ["ui_dim", "ui_panel", "gate_hold", "gate_ring", "ui_btn_close"];
+    public static readonly string[] SpriteNames = ["ui_dim", "gate_panel", "gate_slot", "gate_key", "ui_btn_close"];
 
-    private const float Epsilon = 1e-4f;
-    private static readonly Color Ink = Color.Hex("#5a3825");
+    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+    private const string FirstPrompt = "Tap this number:";
+    private const float KeySize = 104f;
+    private const float KeyStep = 126f;
+    private static readonly float[] KeyRows = [-80f, -196f];
+
+    /// <summary>The number asked last in this process, so that the next one is always another.</summary>
+    private static string lastAsked = "";
 
     /// <summary>Runs once, after the gate has gone, when the check was passed.</summary>
     public Action? Passed;
 
+    private readonly GameObject[] keys = new GameObject[10];
+    private readonly UiText[] slots = new UiText[Digits];
+    private readonly int[] order = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
     private Canvas canvas = null!;
+    private GameObject slotRow = null!;
+    private UiText prompt = null!;
+    private UiText number = null!;
     private bool finished;
-    private Button hold = null!;
-    private UiGraphic holdArea = null!;
-    private UiImage ring = null!;
 
-    /// <summary>Real seconds the button has been held so far (back to 0 when let go).</summary>
-    public float Held { get; private set; }
+    /// <summary>The number asked now, as digits ("417").</summary>
+    public string Answer { get; private set; } = "";
+
+    /// <summary>The number asked now, as it is written for the reader ("four, one, seven").</summary>
+    public string Question { get; private set; } = "";
+
+    /// <summary>The digits entered so far for the number asked now.</summary>
+    public string Entered { get; private set; } = "";
+
+    public int TriesLeft { get; private set; } = Tries;
 
     /// <summary>Puts the gate up; null (and nothing asked) if one is up already.</summary>
     public static ParentalGate? Ask(World world, Action onPassed)
@@ -51,69 +71,131 @@ public sealed class ParentalGate : Component
         return root.AddComponent(new ParentalGate { Passed = onPassed });
     }
 
+    internal static void ResetProcess() => lastAsked = "";
+
     protected override void Awake()
     {
         canvas = GetComponent<Canvas>() ?? GameObject.AddComponent(new Canvas { SortOrder = SortOrder });
         World.Modals.Push(canvas, pauses: true);
         Build();
+        AskNewNumber();
         World.Log.Info("parental gate shown");
     }
 
     private void Build()
     {
-        Image("GateDim", SpriteNames[0], Vector3.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Transform);
-        var panel = Image("GatePanel", SpriteNames[1], Vector3.Zero, new Vector2(600, 420), Transform);
-        Text("GateTitle", "For grown-ups", new Vector3(0, 135, 0), 46, panel.Transform);
-        Text("GateText", "Hold the button for 3 seconds\nto open the web page.", new Vector3(0, 68, 0), 27, panel.Transform);
+        var w = World;
+        // The dim swallows every stray press; only the keys and the X take them.
+        UiKit.Image(w, GameObject, "GateDim", SpriteNames[0], 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        var panel = UiKit.Picture(w, GameObject, "GatePanel", SpriteNames[1], 0, 0, 780, 620).GameObject;
+        UiKit.Label(w, panel, "GateTitle", "For grown-ups", 0, 228, 44, 600, Palette.Ink);
+        prompt = UiKit.Label(w, panel, "GatePrompt", FirstPrompt, 0, 172, 28, 640, Palette.Ink);
+        number = UiKit.Label(w, panel, "GateNumber", "", 0, 118, 46, 660, Palette.Red);
 
-        var button = Image("GateHold", SpriteNames[2], new Vector3(0, -65, 0), new Vector2(150, 150), panel.Transform);
-        hold = button.AddComponent(new Button());
-        holdArea = button.GetComponent<UiGraphic>()!;
-        var track = Image("GateTrack", SpriteNames[3], Vector3.Zero, new Vector2(196, 196), button.Transform);
-        track.GetComponent<UiImage>()!.Color = new Color(1, 1, 1, 0.3f);
-        ring = Image("GateRing", SpriteNames[3], Vector3.Zero, new Vector2(196, 196), button.Transform).GetComponent<UiImage>()!;
-        ring.Fill = FillMethod.Radial;
-        ring.FillAmount = 0f;
+        slotRow = w.CreateObject("GateSlots", panel.Transform);
+        slotRow.Transform.LocalPosition = new Vector3(0, 32, 0);
+        for (var i = 0; i < Digits; i++)
+        {
+            var slot = UiKit.Picture(w, slotRow, "GateSlot" + (i + 1), SpriteNames[2], (i - 1) * 100f, 0, 84, 94).GameObject;
+            slots[i] = UiKit.Label(w, slot, "GateDigit" + (i + 1), "", 0, 5, 58, 84, Palette.Ink);
+        }
 
-        var close = Image("GateClose", SpriteNames[4], new Vector3(262, 172, 0), new Vector2(90, 90), panel.Transform);
+        for (var d = 0; d < keys.Length; d++)
+        {
+            var key = UiKit.Image(w, panel, "GateKey" + d, SpriteNames[3], 0, 0, KeySize, KeySize).GameObject;
+            var digit = d;
+            key.AddComponent(new Button()).AddListener(() => Press(digit));
+            UiKit.Label(w, key, "GateKey" + d + "Label", d.ToString(), 0, 4, 58, KeySize, Palette.Ink);
+            keys[d] = key;
+        }
+
+        var close = UiKit.Image(w, panel, "GateClose", SpriteNames[4], 350, 270, 96, 96).GameObject;
         close.AddComponent(new Button()).AddListener(Close);
     }
 
-    private GameObject Image(string name, string sprite, Vector3 at, Vector2 size, Transform parent)
+    /// <summary>A new number of three different digits, never the one asked last, on a new shuffle of the keys.</summary>
+    private void AskNewNumber()
     {
-        var go = World.CreateObject(name, parent);
-        go.Transform.LocalPosition = at;
-        var image = go.AddComponent(new UiImage { Sprite = sprite, Size = size });
-        // Only the dim (which swallows stray presses) and the two buttons take presses.
-        image.RaycastTarget = name is "GateDim" or "GateHold" or "GateClose";
-        return go;
+        var random = World.Services.Random;
+        string answer;
+        do
+        {
+            for (var i = 0; i < order.Length; i++) order[i] = i;
+            // The first digits of a shuffle of 0..9 are three different digits.
+            Shuffle(random);
+            answer = $"{order[0]}{order[1]}{order[2]}";
+        } while (answer == lastAsked);
+        lastAsked = answer;
+        Answer = answer;
+        Question = $"{Words[order[0]]}, {Words[order[1]]}, {Words[order[2]]}";
+        number.Text = Question;
+
+        Shuffle(random);
+        for (var place = 0; place < order.Length; place++)
+        {
+            var column = place % 5;
+            keys[order[place]].Transform.LocalPosition = new Vector3((column - 2) * KeyStep, KeyRows[place / 5], 0);
+        }
+        ShowEntered("");
     }
 
-    private void Text(string name, string text, Vector3 at, float size, Transform parent)
+    private void Shuffle(IRandomSource random)
     {
-        var go = World.CreateObject(name, parent);
-        go.Transform.LocalPosition = at;
-        go.AddComponent(new UiText { Text = text, FontSize = size, Size = new Vector2(520, size * 2.6f), Color = Ink });
+        for (var i = order.Length - 1; i > 0; i--)
+        {
+            var j = random.Range(0, i + 1);
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+    }
+
+    private void ShowEntered(string digits)
+    {
+        Entered = digits;
+        for (var i = 0; i < Digits; i++) slots[i].Text = i < digits.Length ? digits[i].ToString() : "";
+    }
+
+    /// <summary>A key was pressed: the digit goes into the next slot, and the third one is checked.</summary>
+    public void Press(int digit)
+    {
+        if (finished || digit < 0 || digit > 9) return;
+        ShowEntered(Entered + digit);
+        if (Entered.Length < Digits) return;
+
+        if (Entered == Answer)
+        {
+            World.Log.Info("parental gate passed");
+            var passed = Passed;
+            Finish();
+            passed?.Invoke();
+            return;
+        }
+        TriesLeft--;
+        if (TriesLeft <= 0)
+        {
+            World.Log.Info($"parental gate closed after {Tries} wrong answers; nothing opened");
+            Finish();
+            return;
+        }
+        World.Log.Info($"parental gate: wrong answer, {TriesLeft} {(TriesLeft == 1 ? "try" : "tries")} left");
+        prompt.Text = TriesLeft == 1 ? "Not quite. Last try:" : "Not quite. Try this one:";
+        Shake();
+        AskNewNumber();
+    }
+
+    // A little no-shake of the answer row; real time, because the game is paused under the gate.
+    private void Shake()
+    {
+        var row = slotRow;
+        var tweens = World.Tweens;
+        row.Transform.LocalPosition = new Vector3(0, 32, 0);
+        tweens.LocalMove(row, new Vector3(-16, 32, 0), 0.06f).SetUnscaled().OnComplete(() =>
+            tweens.LocalMove(row, new Vector3(16, 32, 0), 0.1f).SetUnscaled().OnComplete(() =>
+                tweens.LocalMove(row, new Vector3(0, 32, 0), 0.06f).SetUnscaled()));
     }
 
     protected override void Update()
     {
-        if (finished) return;
-        if (World.Input.EscapeReleased)
-        {
-            Close();
-            return;
-        }
-        var input = World.Input;
-        var holding = hold.IsPressed && input.PointerHeld && holdArea.Contains(World.Camera.WorldToCanvas(input.PointerWorld));
-        Held = holding ? Held + World.UnscaledDeltaTime : 0f;
-        ring.FillAmount = Math.Clamp(Held / HoldSeconds, 0f, 1f);
-        if (Held < HoldSeconds - Epsilon) return;
-
-        World.Log.Info("parental gate passed");
-        var passed = Passed;
-        Finish();
-        passed?.Invoke();
+        if (!finished && World.Input.EscapeReleased) Close();
     }
 
     /// <summary>The grown-up (or the child) left without passing: nothing opens.</summary>
@@ -128,7 +210,7 @@ public sealed class ParentalGate : Component
     {
         finished = true;
         Passed = null;
-        GiveBack();
+        World.Modals.Remove(canvas);
         World.Destroy(GameObject);
     }
 
@@ -138,8 +220,6 @@ public sealed class ParentalGate : Component
         if (finished) return;
         finished = true;
         Passed = null;
-        GiveBack();
+        World.Modals.Remove(canvas);
     }
-
-    private void GiveBack() => World.Modals.Remove(canvas);
 }

@@ -61,10 +61,12 @@ public sealed class RateUsScript : Component
     {
         World.TimeScale = 1f;
         stoppedTime = false;
-        World.Services.Preferences.SetInt(RatedKey, 1);
         // The panel goes first, so the parental gate comes up over a game that has its input back.
         HideRateUs();
-        SafeLinks.Open(World, StoreListing.Url);
+        // Rated only once the store page really opened: a gate closed, failed or a browser that
+        // would not start leaves the question to be asked again.
+        var preferences = World.Services.Preferences;
+        SafeLinks.Open(World, StoreListing.Url, () => preferences.SetInt(RatedKey, 1));
     }
 
     public void WillRateUsLaterButton()

@@ -21,7 +21,11 @@ public static class SafeLinks
         return uri.AbsoluteUri;
     }
 
-    public static void Open(World world, string? url)
+    /// <summary>
+    /// Opens <paramref name="url"/> once a grown-up has passed the gate; <paramref name="opened"/>
+    /// runs only when the address actually went to the browser.
+    /// </summary>
+    public static void Open(World world, string? url, Action? opened = null)
     {
         var address = Check(url);
         if (address == null)
@@ -29,11 +33,15 @@ public static class SafeLinks
             world.Log.Error($"not opening '{LogText.Clean(url)}': only http and https addresses are opened");
             return;
         }
+        void Go()
+        {
+            if (world.Services.Urls.Open(address)) opened?.Invoke();
+        }
         if (!ParentalGateSetting.IsOn(world.Services))
         {
-            world.Services.Urls.Open(address);
+            Go();
             return;
         }
-        ParentalGate.Ask(world, () => world.Services.Urls.Open(address));
+        ParentalGate.Ask(world, Go);
     }
 }

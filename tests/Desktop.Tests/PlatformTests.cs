@@ -61,6 +61,41 @@ public sealed class PlatformTests
     [Fact]
     public void Offline_on_the_command_line_wins_over_the_machine()
     {
-        Assert.False(new SystemNetworkStatus(forcedOffline: true).IsOnline);
+        var asked = 0;
+        var status = new SystemNetworkStatus(forcedOffline: true, () => { asked++; return true; });
+        Assert.False(status.IsOnline);
+        Assert.Equal(0, asked);
+    }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue - 1000)]
+    public void The_machines_answer_is_asked_at_once_and_again_after_the_refresh_time(long start)
+    {
+        var machineOnline = true;
+        var asked = 0;
+        var now = start;
+        var status = new SystemNetworkStatus(forcedOffline: false, () => { asked++; return machineOnline; }, () => now);
+
+        Assert.True(status.IsOnline);
+        machineOnline = false;
+        now = unchecked(now + SystemNetworkStatus.RefreshMs - 1);
+        Assert.True(status.IsOnline); // kept: the game asks every frame
+        Assert.Equal(1, asked);
+
+        now = unchecked(now + 1);
+        Assert.False(status.IsOnline);
+        machineOnline = true;
+        now = unchecked(now + SystemNetworkStatus.RefreshMs);
+        Assert.True(status.IsOnline);
+        Assert.Equal(3, asked);
+    }
+
+    [Fact]
+    public void Without_a_test_probe_the_machine_itself_is_asked()
+    {
+        var status = new SystemNetworkStatus(forcedOffline: false);
+        Assert.Equal(System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(), status.IsOnline);
     }
 }

@@ -15,7 +15,7 @@ public sealed class RewardedVideoTests : IDisposable
     /// A game (or, with the same data folder, the same game run again) whose scene 0 holds the
     /// ad manager over the simulated networks and the serving table, already open.
     /// </summary>
-    private HeadlessHost ServingTable(Action<World>? extra = null)
+    private HeadlessHost ServingTable(Action<World>? extra = null, bool online = true)
     {
         GameStatics.ResetProcess();
         var catalogue = new SceneCatalogue().Add(0, "LemonGarlicRoast", w =>
@@ -31,6 +31,7 @@ public sealed class RewardedVideoTests : IDisposable
             Log = log,
             Preferences = new JsonFilePreferences(data.File("prefs.json"), log),
             DataDirectory = data.Path,
+            Network = new FixedNetworkStatus(online),
         };
         var world = new World(catalogue, services);
         world.LoadSceneNow(0);
@@ -146,10 +147,13 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Equal(1, host.World.Services.Preferences.GetInt("GoldCutleryVideo"));
     }
 
-    [Fact]
-    public void With_no_video_to_play_the_no_internet_picture_shows_for_one_second()
+    [Theory]
+    [InlineData(false, true)] // the networks are not initialised
+    [InlineData(true, false)] // offline, nothing fills
+    public void With_no_video_to_play_the_no_internet_picture_shows_for_one_second(bool initialised, bool online)
     {
-        var host = ServingTable(); // the networks are not initialised: nothing can play
+        var host = ServingTable(online: online);
+        if (initialised) host.Initialised();
         OpenCategory(host, "Topings");
         var noInternet = host.World.Find("NoInternet")!;
         Press(host, "RainbowSprinklesVideo");

@@ -137,7 +137,7 @@ public class ShellFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_loading_screen_fills_in_two_halves_with_the_advert_half_way(bool online)
+    public void The_loading_screen_fills_in_two_halves_with_the_advert_half_way_when_online(bool online)
     {
         var host = Game(online: online);
         host.Frames(5); // the main menu starts the ads
@@ -152,12 +152,17 @@ public class ShellFlowTests
         Assert.Equal(online, loading.loadingAd.Enabled);
         Assert.NotEqual(online, loading.loading.Enabled);
 
-        Assert.True(host.RunUntil(() => host.World.ModalCanvas != null, 5));
-        Assert.InRange(host.World.Time - start, 1.95f, 2.1f);
-        Assert.InRange(loading.fillBar.FillAmount, 0.49f, 0.51f);
-        Assert.True(host.RunUntil(() => host.World.Find("AdClose") is { ActiveInHierarchy: true } close && close.GetComponent<Button>()!.Interactable, 10));
-        TapButton(host, "AdClose");
-        Assert.True(host.RunUntil(() => host.World.ActiveSceneIndex == SceneNames.SelectionIndex, 5));
+        if (online)
+        {
+            Assert.True(host.RunUntil(() => host.World.ModalCanvas != null, 5));
+            Assert.InRange(host.World.Time - start, 1.95f, 2.1f);
+            Assert.InRange(loading.fillBar.FillAmount, 0.49f, 0.51f);
+            Assert.True(host.RunUntil(() => host.World.Find("AdClose") is { ActiveInHierarchy: true } close && close.GetComponent<Button>()!.Interactable, 10));
+            TapButton(host, "AdClose");
+        }
+        // Offline no advert has filled, so none comes up and the bar runs straight through.
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneIndex == SceneNames.SelectionIndex || host.World.ModalCanvas != null, 5));
+        Assert.Null(host.World.ModalCanvas);
         Assert.InRange(host.World.Time - start, 3.95f, 4.2f); // game time stood still while the advert was up
         Assert.False(host.World.Find("AdBigBanner") is { ActiveInHierarchy: true });
     }

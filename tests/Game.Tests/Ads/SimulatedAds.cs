@@ -6,10 +6,11 @@ namespace SnowyKitchen.Game.Tests.Ads;
 /// <summary>
 /// Worlds over the game's own ad objects of scene 0 and its simulated networks: scene 0
 /// "MainMenu" holds them (plus what a test adds), scene 1 "Loading" is what a test makes it.
+/// Online unless a test says otherwise, since offline nothing fills.
 /// </summary>
 internal static class SimulatedAds
 {
-    public static HeadlessHost Host(Action<World>? scene0 = null, Action<World>? scene1 = null, string? dataDirectory = null, Action<World>? beforeAds = null)
+    public static HeadlessHost Host(Action<World>? scene0 = null, Action<World>? scene1 = null, string? dataDirectory = null, Action<World>? beforeAds = null, bool online = true)
     {
         GameStatics.ResetProcess();
         var catalogue = new SceneCatalogue()
@@ -20,7 +21,7 @@ internal static class SimulatedAds
                 scene0?.Invoke(w);
             })
             .Add(1, "Loading", w => scene1?.Invoke(w));
-        var world = new World(catalogue, new Services { DataDirectory = dataDirectory });
+        var world = new World(catalogue, new Services { DataDirectory = dataDirectory, Network = new FixedNetworkStatus(online) });
         world.LoadSceneNow(0);
         var host = new HeadlessHost(world);
         host.Frame();
@@ -34,7 +35,9 @@ internal static class SimulatedAds
     public static HeadlessHost Initialised(this HeadlessHost host)
     {
         KelpAdHandler.initializeSDK(true);
-        var settled = host.RunUntil(() => Primary.PendingAnswers == 0 && Fallback.IsInitialized && Fallback.PendingAnswers == 0, 10f);
+        // Offline the fallback network answers that it cannot start.
+        var online = host.World.Services.Network.IsOnline;
+        var settled = host.RunUntil(() => Primary.PendingAnswers == 0 && (Fallback.IsInitialized || !online) && Fallback.PendingAnswers == 0, 10f);
         Assert.True(settled, "the simulated networks did not settle");
         return host;
     }

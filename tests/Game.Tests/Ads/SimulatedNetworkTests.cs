@@ -98,6 +98,25 @@ public class SimulatedNetworkTests
         Assert.Equal(fallbackFills ? "loaded Interstitial_Android" : "failed Interstitial_Android NoFill", recorder.Calls[^1]);
     }
 
+    [Fact]
+    public void Offline_no_advert_of_either_network_fills_and_the_game_goes_on_without_one()
+    {
+        var host = SimulatedAds.Host(online: false).Initialised();
+        var recorder = new FallbackRecorder();
+        SimulatedAds.Fallback.Initialize("again", false, recorder);
+        host.Seconds(1f);
+        Assert.Equal(["init failed Internal"], recorder.Calls);
+        Assert.False(SimulatedAds.Fallback.IsInitialized);
+
+        KelpAdHandler.showBanner();
+        KelpAdHandler.showMREC();
+        KelpAdHandler.showSuccessInterstitial();
+        host.Seconds(2f);
+        Assert.Equal(0, host.OnScreen("AdBanner") + host.OnScreen("AdBigBanner") + host.OnScreen("AdFullScreen"));
+        Assert.False(host.World.Paused);
+        Assert.Contains("interstitial ad1 failed to load an ad with error : " + SimulatedAdSettings.OfflineError, ((MemoryLog)host.World.Log).Lines);
+    }
+
     [Theory]
     [InlineData("off", SimulatedAdOverride.Off)]
     [InlineData("fail", SimulatedAdOverride.Fail)]

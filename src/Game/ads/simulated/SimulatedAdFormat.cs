@@ -14,10 +14,15 @@ public sealed class SimulatedAdFormat
     /// <summary>When set, every load fails with this error text.</summary>
     public string? Failure;
 
-    /// <summary>Decides a load when it is asked for. Full or empty fill draws no random number, so the game's own sequence is untouched.</summary>
-    internal (bool Fills, float Latency, AdError? Error) Decide(IRandomSource random, bool fallbackNetwork)
+    /// <summary>
+    /// Decides a load when it is asked for. Offline nothing fills, as with a real network, so
+    /// the game's offline paths are the ones a player meets. Full or empty fill draws no random
+    /// number, so the game's own sequence is untouched.
+    /// </summary>
+    internal (bool Fills, float Latency, AdError? Error) Decide(Services services, bool fallbackNetwork)
     {
         var latency = MathF.Max(0f, Latency);
+        if (!services.Network.IsOnline) return (false, latency, new AdError(AdError.NetworkErrorCode, SimulatedAdSettings.OfflineError));
         switch (SimulatedAdSettings.Override)
         {
             case SimulatedAdOverride.Off:
@@ -29,7 +34,7 @@ public sealed class SimulatedAdFormat
                 break;
         }
         if (Failure != null) return (false, latency, new AdError(AdError.NetworkErrorCode, Failure));
-        var fills = FillRate >= 1f || (FillRate > 0f && random.Range(0f, 1f) < FillRate);
+        var fills = FillRate >= 1f || (FillRate > 0f && services.Random.Range(0f, 1f) < FillRate);
         return fills ? (true, latency, null) : (false, latency, new AdError(AdError.NoFillCode, SimulatedAdSettings.NoFill));
     }
 }

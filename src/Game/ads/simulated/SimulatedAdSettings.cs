@@ -12,6 +12,7 @@ public static class SimulatedAdSettings
     public const float SlowLatency = 6f;
     public const string NoFill = "No fill.";
     public const string FailError = "Network error (simulated by --ads fail).";
+    public const string OfflineError = "Network error: the device is offline.";
 
     public static SimulatedAdOverride Override { get; set; }
 

@@ -4,7 +4,7 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// Stands in for the fallback ad network: placements loaded and shown by id, with this game's
-/// own house ads. A rewarded placement reports skipped when the player skips it and completed
+/// own house ads. Offline it neither starts nor fills. A rewarded placement reports skipped when the player skips it and completed
 /// when its countdown has run out; an interstitial placement always reports completed. Every
 /// listener call runs on the main thread, from this component's Update or from the press that
 /// closed the ad.
@@ -45,12 +45,20 @@ public sealed class SimulatedFallbackAdClient : Component, IFallbackAdClient
         GameId = gameId;
         TestMode = testMode;
         World.Log.Info($"Simulated fallback ad network: initialising game {gameId}{(testMode ? " in test mode" : "")}");
+        // Asked now, not when the answer is due, as a real network asks its server at once.
+        var online = World.Services.Network.IsOnline;
         timers.After(InitializationLatency, () =>
         {
             initializing = false;
             if (string.IsNullOrEmpty(gameId))
             {
                 listener.OnInitializationFailed(FallbackError.InvalidArgument, "the game id is empty");
+                return;
+            }
+            // Like the network it stands for, it needs its server to start; offline it stays down.
+            if (!online)
+            {
+                listener.OnInitializationFailed(FallbackError.Internal, SimulatedAdSettings.OfflineError);
                 return;
             }
             IsInitialized = true;
@@ -66,7 +74,7 @@ public sealed class SimulatedFallbackAdClient : Component, IFallbackAdClient
             return;
         }
         var format = IsRewarded(placementId) ? Rewarded : Interstitial;
-        var (fills, latency, error) = format.Decide(World.Services.Random, fallbackNetwork: true);
+        var (fills, latency, error) = format.Decide(World.Services, fallbackNetwork: true);
         timers.After(latency, () =>
         {
             if (!fills)

@@ -158,6 +158,32 @@ public sealed class ParentalGateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gate_over_a_full_screen_advert_and_the_advert_close_in_either_order(bool advertFirst)
+    {
+        var host = MainMenu();
+        var w = host.World;
+        var advert = w.CreateObject("TestAdvert").AddComponent(new FullScreenAdOverlay { Countdown = 0.1f });
+        SafeLinks.Open(w, StoreListing.Url);
+        var gate = GateKeys.Gate(host)!;
+        Assert.Same(gate.GetComponent<Canvas>(), w.ModalCanvas);
+
+        if (advertFirst) advert.Close(true);
+        else host.Tap("GateClose");
+        host.Seconds(0.5f);
+        Assert.True(w.Paused); // the one still up keeps the game paused and takes the presses
+        Assert.Same(advertFirst ? gate.GetComponent<Canvas>() : advert.GetComponent<Canvas>(), w.ModalCanvas);
+
+        if (advertFirst) host.Tap("GateClose");
+        else host.Tap(advert.CloseButton);
+        Assert.True(advert.IsDestroyed && gate.IsDestroyed);
+        Assert.False(w.Paused);
+        Assert.Null(w.ModalCanvas);
+        Assert.Empty(Opened(host));
+    }
+
+    [Theory]
     // settings.json as written (null: none), whether the gate comes up, error lines
     [InlineData(null, true, 0)]
     [InlineData("""{"parentalGate": false}""", false, 0)]

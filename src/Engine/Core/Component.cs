@@ -101,6 +101,4 @@ public abstract class Component
 
     /// <summary>Stops every timed sequence of this component; the pass that calls it runs to its end.</summary>
     public void StopAllCoroutines() => World.Scheduler.StopAll(this);
-
-    public void StopCoroutine(Coroutine c) => World.Scheduler.Stop(c);
 }

@@ -117,8 +117,6 @@ public sealed class GameObject
         foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(into);
     }
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.IsDestroyed);
 
     public override string ToString() => name;

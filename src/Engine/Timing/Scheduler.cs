@@ -69,8 +69,6 @@ public sealed class Scheduler
             if (co.Owner == owner) co.IsRunning = false;
     }
 
-    public void Stop(Coroutine co) => co.IsRunning = false;
-
     internal void StopAllOf(GameObject go)
     {
         foreach (var co in running)

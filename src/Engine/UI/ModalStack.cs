@@ -57,12 +57,5 @@ public sealed class ModalStack
         return false;
     }
 
-    public bool Contains(Canvas canvas)
-    {
-        foreach (var e in entries)
-            if (e.Canvas == canvas) return true;
-        return false;
-    }
-
     internal void RemoveDestroyed() => entries.RemoveAll(static e => e.Canvas.IsDestroyed);
 }

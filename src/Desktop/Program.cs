@@ -62,7 +62,8 @@ public static class Program
 
         if (options.Autoplay is { } recipes)
         {
-            var session = new AutoplaySession(NewGame, recipes);
+            Func<int, Monkey?>? monkeys = options.Monkey is { } gestures ? _ => new Monkey(desktop.Seed, gestures) : null;
+            var session = new AutoplaySession(NewGame, recipes, monkeys);
             session.Finished += r => Console.WriteLine(r.Line);
             var code = 0;
             if (options.Headless) session.RunHeadless();

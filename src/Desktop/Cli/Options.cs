@@ -32,6 +32,8 @@ public sealed class Options
         new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
         new("--autoplay", "RECIPE", "demo: play recipe 1..8 (or all) like a child, from the main menu back to the selection; prints one line per recipe",
             (o, v) => o.Autoplay = AutoplayRun.ParseRecipes(v) ?? throw new UsageException($"--autoplay needs a recipe number 1 to 8 or 'all', not '{v}'")),
+        new("--monkey", "N", "with --autoplay: N random gestures (taps, drags, holds, Escape, anywhere) in bursts while the autoplayer plays, seeded by --seed",
+            (o, v) => o.Monkey = Count("--monkey", v, 1)),
         new("--ads", SimulatedAdSettings.OptionValues, SimulatedAdSettings.OptionHelp,
             (o, v) => o.Ads = SimulatedAdSettings.TryParse(v, out var m) ? m : throw new UsageException($"--ads needs off, fail or slow, not '{v}'")),
         new("--help", null, "show this help", (o, _) => o.Help = true),
@@ -50,6 +52,7 @@ public sealed class Options
     public string? ContactSheet { get; private set; }
     public bool Offline { get; private set; }
     public int[]? Autoplay { get; private set; }
+    public int? Monkey { get; private set; }
     public SimulatedAdOverride? Ads { get; private set; }
     public bool Help { get; private set; }
 
@@ -91,6 +94,7 @@ public sealed class Options
         if (Headless && Screenshot != null) throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
         if (Headless && Frames == null && Autoplay == null) throw new UsageException("--headless needs --frames N or --autoplay RECIPE");
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
+        if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
     }
 
     public static string Usage

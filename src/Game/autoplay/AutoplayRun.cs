@@ -15,9 +15,12 @@ public sealed class AutoplayRun
     private readonly int recipe;
     private readonly string? recipeScene;
     private bool playedRecipe;
+    private readonly Monkey? monkey;
+    private float monkeyPause;
 
-    public AutoplayRun(World world, int recipe)
+    public AutoplayRun(World world, int recipe, Monkey? monkey = null)
     {
+        this.monkey = monkey;
         this.world = world;
         this.recipe = recipe;
         var first = RecipeBook.FirstScene(recipe);
@@ -45,19 +48,49 @@ public sealed class AutoplayRun
         if (world.ActiveSceneName == recipeScene) playedRecipe = true;
         if (IsDone())
         {
-            Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "");
+            Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "") { Monkey = MonkeyLine };
             return false;
         }
         if (Player.Elapsed - Player.LastProgress > GiveUpAfter)
         {
-            Result = new AutoplayResult(recipe, recipeScene, true, false, Player.Elapsed, world.ActiveSceneName, Player.Status);
+            Result = new AutoplayResult(recipe, recipeScene, true, false, Player.Elapsed, world.ActiveSceneName, Player.Status) { Monkey = MonkeyLine };
             return false;
         }
+        if (MonkeyPlays(dt)) return true;
         Player.Tick(world, dt);
         world.Input.SetPointer(Player.Pointer, Player.Held);
         if (Player.WantsEscape) world.Input.ReleaseEscape();
         return true;
     }
+
+    private string MonkeyLine => monkey == null ? "" : $"monkey seed {monkey.Seed}, {monkey.GesturesMade} gestures: ";
+
+    /// <summary>
+    /// In the recipe's scenes, random play takes the pointer in bursts of a few gestures; between
+    /// bursts, and once they are all made, the autoplayer plays on from wherever things are.
+    /// </summary>
+    private bool MonkeyPlays(float dt)
+    {
+        if (monkey == null || monkey.Done || !playedRecipe || !InRecipe()) return false;
+        if (!monkey.Playing)
+        {
+            monkeyPause -= dt;
+            if (monkeyPause > 0f) return false;
+            monkey.StartBurst();
+        }
+        var (at, held, escape) = monkey.Tick(world);
+        world.Input.SetPointer(at, held);
+        if (escape) world.Input.ReleaseEscape();
+        if (!monkey.Playing)
+        {
+            monkeyPause = monkey.NextPause();
+            Player.Interrupt();
+        }
+        return true;
+    }
+
+    private bool InRecipe() =>
+        world.ActiveSceneIndex is not (SceneNames.MainMenuIndex or SceneNames.SelectionIndex or SceneNames.LoadingIndex);
 
     /// <summary>The recipe ends when its serving table is shown and done, or the selection is back after it.</summary>
     private bool IsDone()

@@ -14,10 +14,13 @@ public sealed class AutoplaySession
     private int next;
     private AutoplayRun? run;
 
-    public AutoplaySession(Func<World> newGame, int[] recipes)
+    private readonly Func<int, Monkey?> monkeyFor;
+
+    public AutoplaySession(Func<World> newGame, int[] recipes, Func<int, Monkey?>? monkeyFor = null)
     {
         this.newGame = newGame;
         this.recipes = recipes;
+        this.monkeyFor = monkeyFor ?? (_ => null);
         StartNext();
     }
 
@@ -60,7 +63,8 @@ public sealed class AutoplaySession
             return;
         }
         Current = newGame();
-        run = new AutoplayRun(Current, recipes[next++]);
+        run = new AutoplayRun(Current, recipes[next], monkeyFor(recipes[next]));
+        next++;
     }
 
     /// <summary>Plays every requested recipe headless, as fast as the machine allows.</summary>

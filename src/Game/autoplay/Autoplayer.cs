@@ -97,6 +97,14 @@ public sealed class Autoplayer
         return hand != null && HintPointer.IsPointingUp(hand) ? 1f : -1f;
     }
 
+    /// <summary>Someone else had the pointer meanwhile: start over by looking where the glove is.</summary>
+    public void Interrupt()
+    {
+        carried = null;
+        Held = false;
+        Enter(Phase.Looking);
+    }
+
     private void Enter(Phase p, float length = 0f)
     {
         phase = p;

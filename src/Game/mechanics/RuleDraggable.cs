@@ -68,7 +68,20 @@ public abstract class RuleDraggable : Component
             if (IsDestroyed) return;
             if (rules[i].Matches(GameObject)) rules[i].Release?.Invoke(this);
         }
+        if (IsDestroyed) return;
+        // Still offered after the finger let go: the step is not done, so the glove must show this
+        // thing again, whatever the row did with it, or a child who missed is left with nothing to try.
+        if (!PointsAtMe()) HintAboveSelf(1f);
         ActionUpEvent?.Invoke();
+    }
+
+    private bool PointsAtMe()
+    {
+        var glove = World.Find(HintPointer.ObjectName);
+        if (glove == null) return false;
+        var g = glove.Transform.Position;
+        var p = Transform.Position;
+        return World.Camera.IsInView(g) && MathF.Abs(g.X - p.X) < 0.6f && MathF.Abs(g.Y - p.Y) < 1.6f;
     }
 
     // ---- the actions the rule tables are written in ----

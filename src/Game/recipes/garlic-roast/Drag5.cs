@@ -69,8 +69,7 @@ public sealed class Drag5 : RuleDraggable
             Key = "Mint",
             ByTag = true,
             PickUp = d => { d.Play("Click"); d.HintAbove("decorationplate"); d.Sorting(51); },
-            // The hint stays above the plate: the child is shown where the green goes.
-            Release = d => { d.ReturnHome(); d.Sorting(51); },
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(51); },
         },
         new DragRule
         {

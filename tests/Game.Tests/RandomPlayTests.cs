@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
+using Xunit.Abstractions;
+
+namespace SnowyKitchen.Game.Tests;
+
+/// <summary>
+/// Random play over every built recipe: many seeded runs of wrong moves (taps, drags anywhere,
+/// holds, Escape) in bursts while the autoplayer plays, each of which must still finish the recipe
+/// with nothing thrown. SNOWY_RANDOM_PLAY_SEEDS sets how many seeds each recipe gets.
+/// </summary>
+public sealed class RandomPlayTests(ITestOutputHelper output)
+{
+    private const int Gestures = 120;
+
+    private static int SeedsPerRecipe =>
+        int.TryParse(Environment.GetEnvironmentVariable("SNOWY_RANDOM_PLAY_SEEDS"), out var n) && n > 0 ? n : 60;
+
+    [Theory]
+    [MemberData(nameof(InViewTests.Recipes), MemberType = typeof(InViewTests))]
+    public void Random_wrong_moves_never_keep_a_recipe_from_being_finished(int recipe)
+    {
+        var failures = new List<string>();
+        var clock = Stopwatch.StartNew();
+        for (var seed = 1; seed <= SeedsPerRecipe; seed++)
+        {
+            var log = new MemoryLog();
+            var services = new Services { Log = log, Network = new FixedNetworkStatus(true), Random = new SeededRandom(seed) };
+            var s = seed;
+            var session = new AutoplaySession(() => GameHost.CreateWorld(services), [recipe], _ => new Monkey(s, Gestures));
+            session.RunHeadless();
+            var result = session.Results[0];
+            if (!result.Completed) failures.Add(result.Line);
+            foreach (var e in log.Errors)
+                if (e.StartsWith("exception")) failures.Add($"seed {seed}: {e.Split('\n')[0]}");
+        }
+        output.WriteLine($"recipe {recipe}: {SeedsPerRecipe} seeds x {Gestures} gestures in {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+}

@@ -132,7 +132,7 @@ public class GarlicRoastDragTests
     }
 
     [Fact]
-    public void A_green_let_go_away_from_the_plate_goes_home_and_the_glove_stays_above_the_plate()
+    public void A_green_let_go_away_from_the_plate_goes_home_with_the_glove_back_above_it()
     {
         var host = Roast();
         var plate = host.World.Find("decorationplate")!;
@@ -144,7 +144,7 @@ public class GarlicRoastDragTests
         var home = green.Transform.Position;
         host.Drag(host.PointOf(green), new Vector3(3, 2, 0), 12);
         Assert.Equal(home, green.Transform.Position);
-        Assert.True(Vector3.Distance(new Vector3(-0.13f, -1.15f, 0), host.HintPosition()) < 1e-4f);
+        Assert.True(Vector3.Distance(home + new Vector3(0, 1, 0), host.HintPosition()) < 1e-4f);
         Assert.NotNull(green.GetComponent<Drag5>());
     }
 

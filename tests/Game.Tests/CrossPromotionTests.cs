@@ -87,6 +87,7 @@ public sealed class CrossPromotionTests : IDisposable
     {
         None, LatePicture, TricklingPicture, BigPicture, BigUndeclaredPicture, PictureAtTheLimit, WebPagePicture,
         CutShortPicture, MissingPicture, LongLink, FileLink, ScriptLink, StatusNotText,
+        PictureMovedOnHost, PictureMovedToOtherHost, PictureMovedToHttps, LinkMovedToFile, StatusRedirectLoop,
     }
 
     private void Cause(Trouble trouble)
@@ -105,6 +106,16 @@ public sealed class CrossPromotionTests : IDisposable
             case Trouble.FileLink: server.Serve("/app/link", "file:///etc/passwd"); break;
             case Trouble.ScriptLink: server.Serve("/app/link", "javascript:alert(document.cookie)"); break;
             case Trouble.StatusNotText: server.Serve("/app/status", new byte[] { 0xC3, 0x28, 0xFF }); break;
+            case Trouble.PictureMovedOnHost: server.Redirect("/app/picture", "/moved/picture", 301); break;
+            // The same server under another name: were it followed, the hits would show it.
+            case Trouble.PictureMovedToOtherHost: server.Redirect("/app/picture", $"http://localhost:{server.Port}/moved/picture"); break;
+            case Trouble.PictureMovedToHttps: server.Redirect("/app/picture", $"https://127.0.0.1:{server.Port}/moved/picture", 307); break;
+            case Trouble.LinkMovedToFile: server.Redirect("/app/link", "file:///etc/passwd"); break;
+            case Trouble.StatusRedirectLoop:
+                server.Redirect("/app/status", "/loop/a");
+                server.Redirect("/loop/a", "/loop/b", 303);
+                server.Redirect("/loop/b", "/loop/a", 308);
+                break;
         }
     }
 
@@ -123,10 +134,16 @@ public sealed class CrossPromotionTests : IDisposable
     [InlineData(Trouble.FileLink, "/app/link", true, null, "show")]
     [InlineData(Trouble.ScriptLink, "/app/link", true, null, "show")]
     [InlineData(Trouble.StatusNotText, "/app/status", true, GoodLink, null)]
+    [InlineData(Trouble.PictureMovedOnHost, "", true, GoodLink, "show")]
+    [InlineData(Trouble.PictureMovedToOtherHost, "/app/picture", false, GoodLink, "show")]
+    [InlineData(Trouble.PictureMovedToHttps, "/app/picture", false, GoodLink, "show")]
+    [InlineData(Trouble.LinkMovedToFile, "/app/link", true, null, "show")]
+    [InlineData(Trouble.StatusRedirectLoop, "/app/status", true, GoodLink, null)]
     public void A_download_that_fails_in_any_way_leaves_the_entry_as_it_was_and_logs_one_line_per_request(
         Trouble trouble, string failing, bool pictureKept, string? linkKept, string? statusKept)
     {
         ServeGood("app");
+        server.Serve("/moved/picture", TestPictures.Png);
         Cause(trouble);
         var host = Game(tables: [[Entry("app")]]);
         Assert.True(RealTime.RunUntil(host, () => Settled(host)), trouble.ToString());
@@ -141,6 +158,9 @@ public sealed class CrossPromotionTests : IDisposable
             Assert.Equal(server.Hits(failing), FailureLines(host, failing));
         }
         else Assert.DoesNotContain(((MemoryLog)host.World.Log).Lines, l => l.Contains(" not used: ", StringComparison.Ordinal));
+        Assert.Equal(trouble == Trouble.PictureMovedOnHost, server.Hits("/moved/picture") > 0);
+        if (trouble is Trouble.PictureMovedToOtherHost or Trouble.PictureMovedToHttps or Trouble.LinkMovedToFile)
+            Assert.Contains(((MemoryLog)host.World.Log).Lines, l => l.Contains(failing, StringComparison.Ordinal) && l.Contains(" refused: ", StringComparison.Ordinal));
 
         var slot = host.World.FindComponent<LoadCp>()!;
         Assert.Equal(pictureKept, slot.Showing);

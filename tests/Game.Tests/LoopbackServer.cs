@@ -8,11 +8,11 @@ namespace SnowyKitchen.Game.Tests;
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 that writes raw responses, so a test decides exactly what
 /// comes back: the status, the body, whether its length is declared, and how long the headers
-/// or the body take. Unknown paths answer 404.
+/// or the body take, and where a redirect points. Unknown paths answer 404.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
-    public sealed record Route(int Status, byte[] Body, TimeSpan HeaderDelay, TimeSpan BodyDelay, bool DeclareLength);
+    public sealed record Route(int Status, byte[] Body, TimeSpan HeaderDelay, TimeSpan BodyDelay, bool DeclareLength, string? Location = null);
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, Route> routes = new();
@@ -36,6 +36,9 @@ internal sealed class LoopbackServer : IDisposable
         routes[path] = new Route(status, body, TimeSpan.FromSeconds(headerDelay), TimeSpan.FromSeconds(bodyDelay), declareLength);
 
     public void Serve(string path, string text, int status = 200) => Serve(path, Encoding.UTF8.GetBytes(text), status);
+
+    public void Redirect(string path, string location, int status = 302) =>
+        routes[path] = new Route(status, [], TimeSpan.Zero, TimeSpan.Zero, true, location);
 
     private async Task AcceptLoop()
     {
@@ -68,6 +71,7 @@ internal sealed class LoopbackServer : IDisposable
                 if (route.HeaderDelay > TimeSpan.Zero) await Task.Delay(route.HeaderDelay, stop.Token);
                 var head = new StringBuilder($"HTTP/1.1 {route.Status} {(route.Status == 200 ? "OK" : "Error")}\r\n");
                 if (route.DeclareLength) head.Append($"Content-Length: {route.Body.Length}\r\n");
+                if (route.Location != null) head.Append($"Location: {route.Location}\r\n");
                 head.Append("Content-Type: application/octet-stream\r\nConnection: close\r\n\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);
                 await stream.FlushAsync(stop.Token);

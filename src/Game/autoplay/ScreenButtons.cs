@@ -4,8 +4,9 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// What a child presses when the glove shows nothing: close an advert, step back out of a
-/// grown-up check, answer "later" to the rate-us question, press play, pick the recipe's card,
-/// and at the serving table pick one thing in each category and go on.
+/// grown-up check, answer "later" to the rate-us question, "No" to leaving the game and to a
+/// video offer, close the privacy panel, press play, pick the recipe's card, and at the serving
+/// table pick one thing in each category and go on.
 /// </summary>
 public sealed class ScreenButtons
 {
@@ -14,6 +15,7 @@ public sealed class ScreenButtons
 
     private readonly int recipe;
     private readonly HashSet<string> chosen = new();
+    private GameObject? servingTable;
 
     public ScreenButtons(int recipe) => this.recipe = recipe;
 
@@ -22,6 +24,9 @@ public sealed class ScreenButtons
         player.ScreenButtons.Add(AdvertClose);
         player.ScreenButtons.Add(GateClose);
         player.ScreenButtons.Add(RateLater);
+        player.ScreenButtons.Add(VideoNo);
+        player.ScreenButtons.Add(StayInGame);
+        player.ScreenButtons.Add(PrivacyClose);
         player.ScreenButtons.Add(MenuPlay);
         player.ScreenButtons.Add(RecipeCard);
         player.ScreenButtons.Add(ServingTable);
@@ -40,6 +45,14 @@ public sealed class ScreenButtons
 
     private static GameObject? RateLater(World w) => Shown(w, "later");
 
+    private static GameObject? VideoNo(World w) => Shown(w, "VideoNo");
+
+    private static GameObject? StayInGame(World w) =>
+        w.ActiveSceneIndex == SceneNames.MainMenuIndex && w.Find("ExitBox") is { ActiveInHierarchy: true } ? Shown(w, "No") : null;
+
+    private static GameObject? PrivacyClose(World w) =>
+        w.ActiveSceneIndex == SceneNames.MainMenuIndex && w.Find("PrivacyPanel") is { ActiveInHierarchy: true } ? Shown(w, "CloseBtn") : null;
+
     private static GameObject? MenuPlay(World w) => w.ActiveSceneIndex == SceneNames.MainMenuIndex ? Shown(w, "Play") : null;
 
     private GameObject? RecipeCard(World w) => w.ActiveSceneIndex == SceneNames.SelectionIndex ? Shown(w, "Cook" + recipe) : null;
@@ -48,6 +61,12 @@ public sealed class ScreenButtons
     {
         var deco = w.Find("DecoScene");
         if (deco == null || !deco.ActiveInHierarchy) return null;
+        if (deco != servingTable)
+        {
+            // A new serving table: what was picked at the last one says nothing about this one.
+            servingTable = deco;
+            chosen.Clear();
+        }
         if (Shown(w, "NextScene") is { } leave) return leave;
         if (Shown(w, "NextSelection") is { } next)
         {

@@ -7,10 +7,14 @@ namespace SnowyKitchen.Game;
 /// The drag core of the placement stations: one object, one target. It reacts only while
 /// <see cref="AllowToDrag"/>; touching the target locks it for good and runs the member's
 /// completion chain. Any contact first parks the hint pointer off screen.
+/// A station completes once: after that no contact reaches it until an explicit new offering,
+/// and a neighbour that finishes never switches its collider back on.
 /// </summary>
 public abstract class PlacementDraggable : Component
 {
     private readonly List<SpriteRenderer> renderers = new(4);
+    private readonly List<BoxCollider> locked = new(4);
+    private bool raised;
 
     public Vector3 pos;
     public Vector3 OffSet;
@@ -21,15 +25,23 @@ public abstract class PlacementDraggable : Component
     public GameObject? SecondObject;
     public Vector3 PositionToMoveObjectInitialy;
     public GameObject? Indication;
+    /// <summary>Stations whose colliders are off while this one acts.</summary>
+    public List<GameObject> OtherObjectsToMove = new();
 
-    protected GameObject Hint => Indication ?? HintPointer.Get(World);
+    /// <summary>The station has touched its target and done (or is doing) its action.</summary>
+    public bool Completed { get; private set; }
+
+    /// <summary>Offered and waiting for the child: it can be picked up now.</summary>
+    public bool Waiting => AllowToDrag && !Completed && GetComponent<BoxCollider>() is { Enabled: true } && GameObject.ActiveInHierarchy;
 
     /// <summary>Enables the object's own box collider and lets it be dragged.</summary>
-    public void PlacementInBowl()
+    public virtual void PlacementInBowl()
     {
+        Completed = false;
         var box = GetComponent<BoxCollider>();
         if (box != null) box.Enabled = true;
         AllowToDrag = true;
+        StationGlove.ShowWaiting(World);
     }
 
     /// <summary>Where the hint goes at pick-up: 1.0 above the target unless a member says otherwise.</summary>
@@ -41,6 +53,9 @@ public abstract class PlacementDraggable : Component
 
     protected virtual void OnPickUpExtras() { }
 
+    /// <summary>Runs on every contact before the target test (after the hint is parked).</summary>
+    protected virtual void OnAnyContact() { }
+
     protected virtual bool IsTarget(GameObject other) => SecondObject != null && other.Name == SecondObject.Name;
 
     /// <summary>The member's completion chain, after a contact with the target.</summary>
@@ -51,7 +66,7 @@ public abstract class PlacementDraggable : Component
         if (!AllowToDrag) return;
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
-        ShiftSorting(100);
+        Raise();
         HintPointer.To(World, PickUpHint());
         OnPickUpExtras();
     }
@@ -66,26 +81,91 @@ public abstract class PlacementDraggable : Component
     {
         if (!AllowToDrag) return;
         Transform.Position = pos;
-        ShiftSorting(-100);
-        var p = Transform.Position;
-        HintPointer.To(World, p.X, p.Y + 1f);
+        Lower();
+        PointAtSelf();
     }
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
+        if (Completed) return;
         HintPointer.To(World, HintPointer.ParkedOnContact);
+        OnAnyContact();
         if (!IsTarget(other.GameObject)) return;
+        Completed = true;
+        LockOthers();
         AllowToDrag = false;
         var box = GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
         OnPlaced(other.GameObject);
     }
 
-    /// <summary>Adds <paramref name="delta"/> to every renderer of the object and its children.</summary>
-    protected void ShiftSorting(int delta)
+    protected void MarkCompleted() => Completed = true;
+
+    protected void PointAtSelf()
     {
-        renderers.Clear();
-        GameObject.GetComponentsInChildren(renderers);
-        foreach (var r in renderers) r.SortingOrder += delta;
+        HintPointer.Above(World, GameObject, 1f);
     }
+
+    /// <summary>The sorting orders up by 100 for a pick-up.</summary>
+    protected void Raise()
+    {
+        if (raised) return;
+        raised = true;
+        ShiftSorting(100);
+    }
+
+    /// <summary>The sorting orders back down, only if a pick-up raised them (a stray release changes nothing).</summary>
+    protected void Lower()
+    {
+        if (!raised) return;
+        raised = false;
+        ShiftSorting(-100);
+    }
+
+    /// <summary>Adds <paramref name="delta"/> to every renderer of the object and its children.</summary>
+    protected void ShiftSorting(int delta) => SceneParts.ShiftOrders(GameObject, delta, renderers);
+
+    /// <summary>Switches off the colliders of the listed stations that are on now, remembering which.</summary>
+    protected void LockOthers()
+    {
+        foreach (var go in OtherObjectsToMove)
+        {
+            var box = go.GetComponent<BoxCollider>();
+            if (box == null || !box.Enabled) continue;
+            box.Enabled = false;
+            locked.Add(box);
+        }
+    }
+
+    /// <summary>Switches back on what <see cref="LockOthers"/> switched off, except stations finished meanwhile.</summary>
+    protected void UnlockOthers()
+    {
+        foreach (var box in locked)
+        {
+            if (box.IsDestroyed) continue;
+            if (box.GameObject.GetComponent<PlacementDraggable>() is { Completed: true }) continue;
+            box.Enabled = true;
+        }
+        locked.Clear();
+    }
+
+    /// <summary>The end of an action: one more on the step counter, the cheer, the neighbours free, the glove on what waits.</summary>
+    protected void CountDone()
+    {
+        PouringUsingBowl.conter = PouringUsingBowl.conter + 1;
+        sounding.Cheer(this);
+        UnlockOthers();
+        StationGlove.ShowWaiting(World);
+    }
+
+    /// <summary>Runs a chain of steps owned by this station (it dies with the station).</summary>
+    protected void Run(params Step[] steps) => StepChain.Run(this, steps);
+
+    protected Motion Move(Vector3 to, float seconds) => new(GameObject, MotionKind.Move, to, seconds);
+
+    protected Motion Rotate(Vector3 euler, float seconds) => new(GameObject, MotionKind.Rotate, euler, seconds);
+
+    protected static Step Then(Action action) => new Call(action);
+
+    protected void PlayClick() => SceneParts.SoundOf(World, "Click").Play();
 }

@@ -7,6 +7,10 @@ public static class SceneNames
     public const int SelectionIndex = 1;
     public const int LemonGarlicRoastIndex = 2;
     public const int RedCabbageSaladIndex = 4;
+    public const int GingerDoughIndex = 10;
+    public const int GingerDoughRollingIndex = 11;
+    public const int GingerBakingIndex = 12;
+    public const int GingerDecoratingIndex = 13;
     public const int LoadingIndex = 19;
 
     public const string MainMenu = "MainMenu";
@@ -20,4 +24,8 @@ public static class SceneNames
     public const string CountryStyleBakedPotatos = "CountryStyleBakedPotatos";
     public const string BakedPotatoes2 = "BakedPotatoes2";
     public const string BakedPotatoFinal = "BakedPotatoFinal";
+    public const string GingerDough = "GingerDough";
+    public const string GingerDoughRolling = "GingerDoughRolling";
+    public const string GingerBaking = "GingerBaking";
+    public const string GingerDecorating = "GingerDecorating";
 }

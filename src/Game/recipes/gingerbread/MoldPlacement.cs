@@ -1,0 +1,24 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Something carried onto its target that becomes part of it and settles there: a cutter mould
+/// pressed into the dough, a cut shape with its mould laid on the baking tray.
+/// </summary>
+public sealed class MoldPlacement : PlacementDraggable
+{
+    protected override void OnPickUpExtras() => PlayClick();
+
+    protected override void OnPlaced(GameObject target)
+    {
+        Transform.SetParent(target.Transform);
+        Run(
+            new Motion(GameObject, MotionKind.LocalMove, PositionToMoveObjectInitialy, 0.5f),
+            Then(() =>
+            {
+                Lower();
+                CountDone();
+            }));
+    }
+}

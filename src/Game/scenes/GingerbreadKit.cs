@@ -1,0 +1,29 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>What the four gingerbread scenes share: the Next button in the corner and the common objects.</summary>
+public static class GingerbreadKit
+{
+    /// <summary>The Next button, bottom right on a world canvas (so the glove can stand above it), inactive until its step.</summary>
+    public static GameObject NextButton(World w, string name, Action onClick)
+    {
+        var canvas = WorldCanvas(w, name + "Canvas");
+        var button = ImageButton(w, canvas, name, "ui_btn_next", 430, -265, 110, onClick);
+        button.IdlePulse = true;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    /// <summary>The glove, the cheer, the click and the sounds every gingerbread scene uses.</summary>
+    public static GameObject Common(World w)
+    {
+        var hand = CommonObjects.HintHand(w);
+        CommonObjects.Cheers(w);
+        CommonObjects.Sound(w, "Click", "click");
+        return hand;
+    }
+
+}

@@ -79,18 +79,21 @@ public class ShellFlowTests
     }
 
     [Fact]
-    public void Cards_of_recipes_not_in_the_build_are_greyed_and_do_not_react()
+    public void A_card_of_a_recipe_not_in_the_build_wobbles_with_a_sound_and_stays_in_the_selection()
     {
         var host = Game(SceneNames.SelectionIndex);
         host.Frame();
-        for (var n = 1; n <= 8; n++)
-        {
-            var ready = host.World.Catalogue.Contains(RecipeBook.FirstScene(n));
-            Assert.Equal(ready, host.World.Find("Cook" + n)!.GetComponent<Button>()!.Interactable);
-        }
-        TapButton(host, "Cook8");
-        host.Frames(3);
+        var missing = Enumerable.Range(1, 8).FirstOrDefault(n => !host.World.Catalogue.Contains(RecipeBook.FirstScene(n)));
+        if (missing == 0) return; // every recipe is built
+        TapButton(host, "Cook" + missing);
+        host.Frames(5);
+        Assert.NotEqual(0f, host.World.Find("Cook" + missing)!.Transform.LocalEulerAngles.Z);
+        Assert.True(host.World.Find("NotYetSound")!.GetComponent<AudioSource>()!.IsPlaying);
+        host.Frames(30);
+        Assert.Equal(0f, host.World.Find("Cook" + missing)!.Transform.LocalEulerAngles.Z, 3);
         Assert.Equal(SceneNames.SelectionIndex, host.World.ActiveSceneIndex);
+        var ready = Enumerable.Range(1, 8).First(n => host.World.Catalogue.Contains(RecipeBook.FirstScene(n)));
+        Assert.True(host.World.Find("Cook" + ready)!.GetComponent<Button>()!.Interactable, "the other cards still work");
     }
 
     [Theory]

@@ -35,8 +35,13 @@ public sealed class RewardedVideo : Component
         myButton.AddListener(VideoAdPopUp != null ? ShowVideoAdPopUp : OnPressed);
     }
 
+    private bool answered;
+
     public void OnPressed()
     {
+        // Every press gets an answer: if no advert plays and none reports failing, say "no video" anyway.
+        answered = false;
+        Invoke(nameof(NoAnswer), 2f);
         // Without an ad manager there is nothing to play: the same as no ad being available.
         if (AdCalls.instance is not { IsDestroyed: false } ads)
         {
@@ -46,8 +51,14 @@ public sealed class RewardedVideo : Component
         ads.ShowRewardedAd(Sucess, unsucesfull);
     }
 
+    private void NoAnswer()
+    {
+        if (!answered) unsucesfull();
+    }
+
     public void Sucess()
     {
+        answered = true;
         World.Log.Info("-----------------------------Video completed - Offer a reward to the player-----------------------");
         World.Log.Info("here" + Name);
         World.Services.Preferences.SetInt(Name, 1);
@@ -61,6 +72,7 @@ public sealed class RewardedVideo : Component
 
     public void unsucesfull()
     {
+        answered = true;
         nointernet.SetActive(true);
         Invoke(nameof(turnoffimage), 1f);
     }

@@ -159,7 +159,7 @@ public static class DecorationPanel
         var go = Picture(w, canvas, "NoInternet", "premium_no_internet", 0, 40, 260, 200).GameObject;
         var label = w.CreateObject("NoInternetText", go.Transform);
         label.Transform.LocalPosition = new Vector3(0, -125, 0);
-        label.AddComponent(new UiText { Text = "No internet", FontSize = 40, Size = new Vector2(360, 56), Color = Palette.Snow, Outline = 4 });
+        label.AddComponent(new UiText { Text = "No video right now", FontSize = 34, Size = new Vector2(360, 56), Color = Palette.Snow, Outline = 4 });
         go.SetActive(false);
         return go;
     }

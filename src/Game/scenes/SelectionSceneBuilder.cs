@@ -20,6 +20,7 @@ public static class SelectionSceneBuilder
     public static void Build(World w)
     {
         var bg = Prop(w, "bg", "select_bg", 0, 0, -100);
+        CommonObjects.Sound(w, "NotYetSound", "pop", volume: 0.5f);
         var selection = new SelectionScene();
         var canvas = w.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
@@ -32,7 +33,6 @@ public static class SelectionSceneBuilder
             var y = Rows[(n - 1) / 4];
             var card = ImageButton(w, canvas, "Cook" + n, ready ? "card_frame" : "card_frame_locked", x, y, 210, () => selection.buttonChoice(recipe));
             card.GameObject.GetComponent<UiImage>()!.Size = new Vector2(210, 250);
-            card.Interactable = ready;
             var picture = w.CreateObject("Dish" + n, card.GameObject.Transform);
             picture.Transform.LocalPosition = new Vector3(0, 28, 0);
             picture.AddComponent(new UiImage

@@ -31,6 +31,11 @@ public sealed class SelectionScene : Component
 
     public void buttonChoice(int temp)
     {
+        if (!World.Catalogue.Contains(RecipeBook.FirstScene(temp)))
+        {
+            NotReadyYet(temp);
+            return;
+        }
         PouringUsingBowl.conter = 0;
         MoldOutSide.counter = 0;
         var gm = GameManager.Instance;
@@ -52,6 +57,16 @@ public sealed class SelectionScene : Component
         if (first < 0) return;
         gm.SceneNum = first;
         World.LoadScene(SceneNames.LoadingIndex);
+    }
+
+    /// <summary>A card whose kitchen is not open yet still answers a tap: it wobbles with a soft sound.</summary>
+    private void NotReadyYet(int recipe)
+    {
+        var card = FindRequired(CookNames[recipe]);
+        Find("NotYetSound")?.GetComponent<AudioSource>()?.Play();
+        World.Tweens.Rotate(card, new System.Numerics.Vector3(0, 0, 7f), 0.08f).OnComplete(() =>
+            World.Tweens.Rotate(card, new System.Numerics.Vector3(0, 0, -7f), 0.16f).OnComplete(() =>
+                World.Tweens.Rotate(card, System.Numerics.Vector3.Zero, 0.08f)));
     }
 
     public void homeBtnCalling() => World.LoadScene(SceneNames.MainMenuIndex);

@@ -47,6 +47,31 @@ public sealed class SpriteQuadTests
         Assert.Equal(shade, q.Shade);
     }
 
+    // With its own back the open door shows the inside the right way round: the picture's left
+    // edge is now the free edge, and it keeps its own colours.
+    [Theory]
+    [InlineData(0f, "door", 1f, 3f, 1f)]
+    [InlineData(-60f, "door", 1f, 2f, 1f)]
+    [InlineData(-127f, "door_inside", -0.20364f, 1f, 1f)]
+    [InlineData(180f, "door_inside", -1f, 1f, 1f)]
+    public void A_door_with_a_back_shows_it_when_turned_away(float rotY, string drawn, float pictureLeftX, float pictureRightX, float shade)
+    {
+        var sr = Sprite((go, s) =>
+        {
+            go.Transform.LocalPosition = new Vector3(1, 0, 0);
+            go.Transform.LocalEulerAngles = new Vector3(0, rotY, 0);
+            s.Pivot = new Vector2(0f, 0.5f);
+            s.BackSprite = "door_inside";
+        });
+        Assert.Equal(drawn, sr.CurrentSprite);
+        var q = SpriteQuad.Of(sr, new Vector2(2, 1));
+        Assert.Equal(pictureLeftX, q.TopLeft.X, Eps);
+        Assert.Equal(pictureLeftX, q.BottomLeft.X, Eps);
+        Assert.Equal(pictureRightX, q.TopRight.X, Eps);
+        Assert.Equal(0.5f, q.TopLeft.Y, Eps);
+        Assert.Equal(shade, q.Shade);
+    }
+
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(60f, 0.25f)]

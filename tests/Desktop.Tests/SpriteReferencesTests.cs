@@ -17,6 +17,7 @@ public sealed class SpriteReferencesTests
         var world = Build(w =>
         {
             w.CreateObject("bowl").AddComponent(new SpriteRenderer { Sprite = "bowl" });
+            w.CreateObject("door").AddComponent(new SpriteRenderer { Sprite = "door", BackSprite = "door_inside" });
             var animated = w.CreateObject("whisk");
             animated.AddComponent(new SpriteRenderer { Sprite = "whisk_0" });
             var an = animated.AddComponent(new Animator());
@@ -32,7 +33,7 @@ public sealed class SpriteReferencesTests
         });
 
         Assert.Equal(
-            ["bowl", "hidden_star", "panel", "plate_a", "plate_b", "puff", "sprinkles", "whisk_0", "whisk_1", "whisk_2"],
+            ["bowl", "door", "door_inside", "hidden_star", "panel", "plate_a", "plate_b", "puff", "sprinkles", "whisk_0", "whisk_1", "whisk_2"],
             SpriteReferences.Collect(world));
     }
 

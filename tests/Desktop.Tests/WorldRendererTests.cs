@@ -12,7 +12,7 @@ public sealed class WorldRendererTests : IDisposable
     public void Dispose() => files.Dispose();
 
     [Fact]
-    public void Draws_visible_sprites_and_particles_by_sorting_order_then_creation()
+    public void Draws_visible_sprites_and_particles_by_sorting_order_then_creation_and_the_overlay_last()
     {
         var names = new Dictionary<int, string>();
         var world = new World(new SceneCatalogue().Add(0, "fixture", w =>
@@ -24,6 +24,7 @@ public sealed class WorldRendererTests : IDisposable
                 names[go.Id] = name;
                 return go;
             }
+            Sprite("glove", SpriteRenderer.OverlayOrder);
             Sprite("table", 5);
             Sprite("back", -10);
             var hiddenParent = w.CreateObject("closed cupboard");
@@ -49,8 +50,9 @@ public sealed class WorldRendererTests : IDisposable
         var renderer = new WorldRenderer(cache);
         renderer.Prepare(world);
         Assert.Equal(
-            ["back", "sparks*", "table", "bowl", "steam", "steam*"],
+            ["back", "sparks*", "table", "bowl", "steam", "steam*", "glove"],
             renderer.Items.Select(i => names[i.ObjectId] + (i.IsParticles ? "*" : "")));
+        Assert.Equal(6, renderer.OverlayStart); // the glove alone is drawn after the world canvases
 
         world.Destroy(doomed);
         renderer.Prepare(world);

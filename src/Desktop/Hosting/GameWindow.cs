@@ -228,7 +228,9 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(world.Camera.Background));
         Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         worldRenderer!.Draw(world, box);
-        uiRenderer!.Draw(world, box);
+        uiRenderer!.DrawWorldCanvases(world, box);
+        worldRenderer.DrawOverlay(world, box);
+        uiRenderer.DrawScreenCanvases(world, box);
         if (autoplay != null) DrawFinger();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();

@@ -9,9 +9,11 @@ namespace SnowyKitchen.Desktop;
 
 /// <summary>
 /// Draws the canvases over the world, by sort order and then creation, each tree parent first
-/// and children in order (the order the pointer router hit-tests in reverse). Screen canvases
-/// map their 1020 x 680 frame onto the letterboxed view; world canvases sit in the world.
-/// <see cref="Prepare"/> makes every texture and text layout before <see cref="Draw"/> runs.
+/// and children in order (the order the pointer router hit-tests in reverse). World canvases sit
+/// in the world and are drawn first (the world's overlay goes over them); screen canvases map
+/// their 1020 x 680 frame onto the letterboxed view and cover everything, as the pointer router
+/// lets them take a press first. <see cref="Prepare"/> makes every texture and text layout
+/// before either pass runs.
 /// </summary>
 public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<Texture2D> pictures, TextRenderer text, GreyShader grey)
 {
@@ -41,12 +43,17 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         foreach (var c in world.Canvases)
             if (c.IsActiveAndEnabled) order.Add(c);
         order.Sort(BySortOrder);
-        Walk(world, box, draw: false);
+        Walk(world, box, draw: false, inWorld: true);
+        Walk(world, box, draw: false, inWorld: false);
     }
 
-    public void Draw(World world, in Letterbox box) => Walk(world, box, draw: true);
+    /// <summary>The canvases that stand in the world.</summary>
+    public void DrawWorldCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, inWorld: true);
 
-    private void Walk(World world, in Letterbox box, bool draw)
+    /// <summary>The canvases on the screen, over everything else.</summary>
+    public void DrawScreenCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, inWorld: false);
+
+    private void Walk(World world, in Letterbox box, bool draw, bool inWorld)
     {
         drawing = draw;
         time = world.UnscaledTime;
@@ -58,7 +65,7 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
             worldPixelsPerUnit);
         foreach (var canvas in order)
         {
-            if (canvas.IsDestroyed) continue;
+            if (canvas.IsDestroyed || canvas.WorldSpace != inWorld) continue;
             space = canvas.WorldSpace ? worldSpace : screen;
             Visit(canvas.Transform, true, UiDrawState.None);
         }
@@ -103,7 +110,8 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
     private static UiDrawState Animate(UiDrawState state, UiGraphic g, Transform t)
     {
         var s = new Vector2(g.AnimScale.X, g.AnimScale.Y);
-        var d = new Vector2(g.AnimOffset.X, g.AnimOffset.Y);
+        var offset = Animator.OffsetInWorld(t, g.AnimOffset);
+        var d = new Vector2(offset.X, offset.Y);
         if (s == Vector2.One && d == Vector2.Zero && g.AnimAlpha == 1f) return state;
         var p = t.Position;
         return state.Shifted(d).ScaledAbout(new Vector2(p.X, p.Y), s) with { Alpha = state.Alpha * g.AnimAlpha };

@@ -5,15 +5,18 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// Draws the world's sprites and particles in sorting order. <see cref="Prepare"/> runs between
-/// the step and the drawing: it picks what is visible, sorts it and makes sure every texture
-/// exists, so <see cref="Draw"/> never rasterises.
+/// Draws the world's sprites and particles in sorting order, in two passes around the world
+/// canvases: everything below <see cref="SpriteRenderer.OverlayOrder"/>, then (after the
+/// canvases) the overlay above it. <see cref="Prepare"/> runs between the step and the drawing:
+/// it picks what is visible, sorts it and makes sure every texture exists, so neither pass
+/// rasterises.
 /// </summary>
 public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
 {
     private static readonly Comparison<DrawItem> ByOrder = DrawItem.Compare;
 
     private readonly List<DrawItem> items = new(512);
+    private int overlayStart;
 
     /// <summary>What the last <see cref="Prepare"/> chose to draw, in drawing order.</summary>
     public IReadOnlyList<DrawItem> Items => items;
@@ -45,15 +48,27 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
         }
 
         items.Sort(ByOrder);
+        overlayStart = items.Count;
+        while (overlayStart > 0 && items[overlayStart - 1].SortingOrder >= SpriteRenderer.OverlayOrder) overlayStart--;
     }
 
-    public void Draw(World world, in Letterbox box)
+    /// <summary>Where the overlay begins in <see cref="Items"/>.</summary>
+    public int OverlayStart => overlayStart;
+
+    /// <summary>The world below the canvases.</summary>
+    public void Draw(World world, in Letterbox box) => Draw(world, box, 0, overlayStart);
+
+    /// <summary>The overlay (the hint pointer), over the world canvases.</summary>
+    public void DrawOverlay(World world, in Letterbox box) => Draw(world, box, overlayStart, items.Count);
+
+    private void Draw(World world, in Letterbox box, int from, int to)
     {
         var camera = world.Camera;
         var ppu = box.PixelsPerUnit(camera);
         var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
-        foreach (var item in items)
+        for (var i = from; i < to; i++)
         {
+            var item = items[i];
             if (item.IsParticles) DrawParticles(world.Particles[item.Index], origin, ppu);
             else DrawSprite(world.Renderers[item.Index], origin, ppu);
         }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace SnowyKitchen.Engine;
 
 /// <summary>
-/// A small keyframe clip for an <see cref="Animator"/>: offsets of position, rotation (degrees
-/// about z), scale and alpha over time, and/or a list of sprite frames. Keys are linear.
+/// A small keyframe clip for an <see cref="Animator"/>: offsets of position (in the parent's
+/// space), rotation (degrees about z), scale and alpha over time, and/or a list of sprite frames.
+/// Keys are linear.
 /// </summary>
 public sealed class AnimationClip
 {

@@ -1,9 +1,16 @@
+using System.Numerics;
+
 namespace SnowyKitchen.Engine;
 
 /// <summary>
 /// Plays clips on the <see cref="SpriteRenderer"/> of its object (or, on a user-interface object,
 /// its <see cref="UiGraphic"/>; sprite frames apply to sprites only). Enabled: plays; disabled:
-/// freezes where it is; <see cref="Rebind"/> returns to the default state's start.
+/// freezes where it is; <see cref="Rebind"/> returns to the default state's start. A clip that
+/// does not loop plays once and holds its last key.
+/// <para>
+/// Offsets are in the object's parent space, like its local position: under a world canvas
+/// (scale 0.01) an offset of 15 moves the element 0.15 world units, as its layout would.
+/// </para>
 /// </summary>
 public sealed class Animator : Component
 {
@@ -30,6 +37,14 @@ public sealed class Animator : Component
         Apply();
     }
 
+    /// <summary>Where an animator offset of <paramref name="offset"/> moves <paramref name="t"/>, in world (or screen-canvas) units.</summary>
+    public static Vector3 OffsetInWorld(Transform t, Vector3 offset)
+    {
+        var parent = t.Parent;
+        if (parent == null || offset == default) return offset;
+        return parent.TransformPoint(offset) - parent.TransformPoint(default);
+    }
+
     internal void Advance(float dt)
     {
         if (!IsActiveAndEnabled || Clips.Count == 0) return;
@@ -49,13 +64,13 @@ public sealed class Animator : Component
             if (g == null) return;
             g.AnimOffset = AnimationClip.Sample(clip.Offset, t, default);
             g.AnimRotation = AnimationClip.Sample(clip.Rotation, t, 0f);
-            g.AnimScale = AnimationClip.Sample(clip.Scale, t, System.Numerics.Vector3.One);
+            g.AnimScale = AnimationClip.Sample(clip.Scale, t, Vector3.One);
             g.AnimAlpha = AnimationClip.Sample(clip.Alpha, t, 1f);
             return;
         }
         sr.AnimOffset = AnimationClip.Sample(clip.Offset, t, default);
         sr.AnimRotation = AnimationClip.Sample(clip.Rotation, t, 0f);
-        sr.AnimScale = AnimationClip.Sample(clip.Scale, t, System.Numerics.Vector3.One);
+        sr.AnimScale = AnimationClip.Sample(clip.Scale, t, Vector3.One);
         sr.AnimAlpha = AnimationClip.Sample(clip.Alpha, t, 1f);
         if (clip.Frames.Length > 0)
         {

@@ -6,7 +6,7 @@ namespace SnowyKitchen.Engine;
 
 /// <summary>
 /// Lists every sprite name that a world's objects hold, active or not: renderer sprites, UI
-/// images, particle textures, animation frames, and any component member marked
+/// images, the backs of turning sprites, particle textures, animation frames, and any component member marked
 /// <see cref="SpriteAttribute"/> (a string or a collection of strings). The desktop uses it to
 /// check the art before the window opens and to rasterise a scene's sprites right after it loads.
 /// </summary>
@@ -37,6 +37,7 @@ public static class SpriteReferences
         {
             case SpriteRenderer sr:
                 Add(sr.Sprite, into);
+                Add(sr.BackSprite, into);
                 break;
             case UiImage img:
                 Add(img.Sprite, into);

@@ -9,6 +9,7 @@ public abstract class UiGraphic : Component
     public Color Color { get; set; } = Color.White;
 
     // Written by an Animator on the same object (an idle bob of a menu button); layout stays put.
+    /// <summary>The animator's shift, in the parent's space (see <see cref="Animator.OffsetInWorld"/>).</summary>
     public Vector3 AnimOffset { get; internal set; }
     public float AnimRotation { get; internal set; }
     public Vector3 AnimScale { get; internal set; } = Vector3.One;

@@ -73,7 +73,7 @@ public sealed class cuttingVegies : Component
             knife2.Transform.Position = first;
             Move(knife2, first, 0.5f);
             Hint(knife2);
-            knife2.GetComponent<Button>()!.Interactable = true;
+            KnifePressable(true);
             counter = 0;
         });
     }
@@ -81,8 +81,10 @@ public sealed class cuttingVegies : Component
     public void BtnOFCuttingVegie()
     {
         HintPointer.To(World, HintPointer.ParkedOnContact);
-        knife2.GetComponent<Animator>()!.Enabled = true;
-        knife2.GetComponent<Button>()!.Interactable = false;
+        var chop = knife2.GetComponent<Animator>()!;
+        chop.Rebind();
+        chop.Enabled = true;
+        KnifePressable(false);
         Invoke(nameof(NextSlice), 0.5f);
     }
 
@@ -99,9 +101,11 @@ public sealed class cuttingVegies : Component
             slice.Position = new Vector3(p.X - 0.5f, p.Y, 0);
             counter = counter + 1;
             Move(knife2, Slice(counter).Transform.Position, 0.5f);
+            // One chop per press: the knife rests in place until the child presses again.
             var chop = knife2.GetComponent<Animator>()!;
             chop.Rebind();
-            knife2.GetComponent<Button>()!.Interactable = true;
+            chop.Enabled = false;
+            KnifePressable(true);
             // The glove went away for the chop; show the child where the knife is going for the next one.
             Hint(Slice(counter));
             return;
@@ -112,6 +116,15 @@ public sealed class cuttingVegies : Component
         Move(knife1, KnifeRest, 1f);
         PlacingInBowl();
         if (i == 0) Move(FindRequired("Mixingbowl"), BowlEntry, 1f);
+    }
+
+    // The button is switched off for the chop rather than made non-interactable, so the knife
+    // never greys out: it looks the same whenever it can be pressed.
+    private void KnifePressable(bool pressable)
+    {
+        var button = knife2.GetComponent<Button>()!;
+        button.Interactable = true;
+        button.Enabled = pressable;
     }
 
     public void PlacingInBowl()

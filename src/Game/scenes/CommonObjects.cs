@@ -10,7 +10,7 @@ namespace SnowyKitchen.Game;
 public static class CommonObjects
 {
     /// <summary>Drawn above everything else in the world.</summary>
-    public const int HintOrder = 10000;
+    public const int HintOrder = SpriteRenderer.OverlayOrder;
 
     public static GameObject HintHand(World w)
     {

@@ -57,6 +57,7 @@ public static class RedCabbageSaladSceneBuilder
         {
             Name = "chop",
             Length = 0.5f,
+            Loop = false,
             Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
         });
         chop.Enabled = false;

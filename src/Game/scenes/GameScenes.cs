@@ -10,5 +10,6 @@ public static class GameScenes
         .Add(SceneNames.SelectionIndex, SceneNames.Selection, SelectionSceneBuilder.Build)
         .Add(SceneNames.LoadingIndex, SceneNames.Loading, LoadingSceneBuilder.Build)
         .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastSceneBuilder.Build)
-        .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladSceneBuilder.Build);
+        .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladSceneBuilder.Build)
+        .Add(SceneNames.XmasTreeRadishSaladIndex, SceneNames.XmasTreeRadishSalad, XmasTreeRadishSaladSceneBuilder.Build);
 }

@@ -34,35 +34,8 @@ public static class RedCabbageSaladSceneBuilder
         Layer(w, cabbageBowl, "CabageBowlFront", "rc_cabbage_bowl_front", 0, -0.14f, 4);
 
         // The cutting station: board, drag knife, chopping knife, the vegetables whole and on the board.
-        var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
-        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
-        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
-        Box(boardTop, 2.6f, 0.7f);
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
-        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        var (bowl, knife1, knife2, chopButton) = CuttingBench.Build(w, new colider());
         Layer(w, bowl, "MixingLayerInBowl", "rc_salad_dressing", 0, 0, 3, scale: 0);
-        Box(bowl, 1.8f, 1.1f);
-        Body(bowl);
-
-        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
-        Box(knife1, 1.7f, 0.5f, enabled: false);
-        Body(knife1);
-        knife1.AddComponent(new colider());
-        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
-        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
-        knife2.Transform.Position = new Vector3(2.4f, -1.9f, 0);
-        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
-        var chop = knife2.AddComponent(new Animator());
-        chop.Clips.Add(new AnimationClip
-        {
-            Name = "chop",
-            Length = 0.5f,
-            Loop = false,
-            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
-        });
-        chop.Enabled = false;
-        var chopButton = knife2.AddComponent(new Button { Interactable = false });
-        knife2.SetActive(false);
 
         var station = new cuttingVegies { knife1 = knife1, knife2 = knife2 };
         chopButton.AddListener(station.BtnOFCuttingVegie);

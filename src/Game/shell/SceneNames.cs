@@ -7,6 +7,7 @@ public static class SceneNames
     public const int SelectionIndex = 1;
     public const int LemonGarlicRoastIndex = 2;
     public const int RedCabbageSaladIndex = 4;
+    public const int XmasTreeRadishSaladIndex = 5;
     public const int GingerDoughIndex = 10;
     public const int GingerDoughRollingIndex = 11;
     public const int GingerBakingIndex = 12;

@@ -43,7 +43,7 @@ public class ShellFlowTests
     [InlineData(4, 5, 77)]                       // straight to its scene; the stored next scene is left alone
     public void A_recipe_card_goes_to_its_first_scene(int recipe, int firstLoaded, int sceneNumAfter)
     {
-        var host = Game(SceneNames.SelectionIndex, extra: c => c.Add(5, "RadishFixture", _ => { }));
+        var host = Game(SceneNames.SelectionIndex);
         GameManager.Instance.SceneNum = 77;
         GameManager.Instance.p1 = true;
         PouringUsingBowl.conter = 3;

@@ -93,7 +93,7 @@ public static class DecorationPanel
         nextScene.SetActive(false);
 
         var wellDone = w.CreateObject("Loadingscene", canvas.Transform);
-        wellDone.Transform.LocalPosition = new Vector3(0, 150, 0);
+        wellDone.Transform.LocalPosition = new Vector3(0, 90, 0); // below "Decorate your dish!", above the dish
         wellDone.AddComponent(new UiImage { Sprite = "menu_title_banner", Size = new Vector2(600, 140), RaycastTarget = false });
         var cheer = w.CreateObject("WellDoneText", wellDone.Transform);
         cheer.AddComponent(new UiText { Text = "Bon appetit!", FontSize = 58, Size = new Vector2(380, 60), Color = Palette.Snow, Outline = 4 });

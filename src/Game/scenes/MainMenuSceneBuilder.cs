@@ -66,7 +66,7 @@ public static class MainMenuSceneBuilder
         Image(w, policy, "PrivacyDim", "ui_dim", 0, 0, 1020, 680);
         Image(w, policy, "PrivacyBoard", "ui_panel", 0, 0, 760, 520);
         Label(w, policy, "PrivacyTitle", "Privacy", 0, 175, 54, 560, Palette.Ink);
-        var body = Label(w, policy, "PrivacyText", PrivacyText, 0, -10, 25, 560, Palette.Ink);
+        var body = Label(w, policy, "PrivacyText", PrivacyText, 0, 5, 23, 600, Palette.Ink);
         body.Size = new Vector2(640, 300);
         policy.SetActive(false);
         var close = ImageButton(w, canvasGo, "CloseBtn", "ui_btn_close", 340, 225, 90, menu.CloseBtn);

@@ -153,7 +153,7 @@ public sealed partial class GarlicRoast
     {
         StopParticles(Child(Pan, 5));
         Run(
-            Together(Rotate(Pan, 0, 0, 0, 0.5f), Move(Pan, -6.1f, -0.43f, 0.5f)),
+            Together(Rotate(Pan, 0, 0, 0, 0.5f), Move(Pan, -7.2f, -0.43f, 0.5f)),
             Then(() => DecoScene.SetActive(true)));
     }
 }

@@ -7,6 +7,12 @@ namespace SnowyKitchen.Game;
 /// <summary>What the four gingerbread scenes share: the Next button in the corner and the common objects.</summary>
 public static class GingerbreadKit
 {
+    /// <summary>The four cutter shapes, as the sprites name them, in mould order.</summary>
+    public static readonly string[] Shapes = ["man", "star", "tree", "heart"];
+
+    /// <summary>Where the four shapes lie on the baking tray, in its units.</summary>
+    public static readonly Vector3[] OnTray = [new(-0.5f, 0.42f, 0), new(0.5f, 0.42f, 0), new(-0.5f, -0.42f, 0), new(0.5f, -0.42f, 0)];
+
     /// <summary>The Next button, bottom right on a world canvas (so the glove can stand above it), inactive until its step.</summary>
     public static GameObject NextButton(World w, string name, Action onClick)
     {

@@ -1,0 +1,58 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.GingerbreadKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Scene 12, baking: the tray of cut shapes under their moulds in front, the oven on the right.</summary>
+public static class GingerBakingSceneBuilder
+{
+    private static readonly Vector3[] MoldsLand = [new(-4.3f, -1.2f, 0), new(-3.3f, -1.2f, 0), new(-4.3f, -2.4f, 0), new(-3.3f, -2.4f, 0)];
+
+    public static void Build(World w)
+    {
+        var bg = Prop(w, "bg", "gb_kitchen_bg", 0, 0, -100);
+        var baking = new SantaGingerProcess3();
+
+        // The oven: its window is the target; the door swings open about its left edge.
+        var oven = Prop(w, "Oven", "oven", 2.6f, 0.55f, 1);
+        Box(oven, 2.32f, 1.12f, 0, 0.18f, enabled: false);
+        var door = Prop(w, "door", "oven_door", 1.36f, 0.75f, 20, pivot: new Vector2(0, 0.5f));
+        door.GetComponent<SpriteRenderer>()!.BackSprite = "oven_door_inside";
+        Box(door, 2.48f, 1.16f, 1.24f, 0, enabled: false);
+        door.AddComponent(new OpenAndClosingOvenDoor());
+
+        var tray = Prop(w, "Tray", "gb_baking_tray", -0.22f, -2.05f, 3);
+        Box(tray, 2.0f, 1.6f, enabled: false);
+        tray.AddComponent(new PlacingObjectInOven
+        {
+            SecondObject = oven,
+            PositionToMoveObjectInitialy = new Vector3(2.6f, 0.68f, 0),
+            ScaleDownObj = new Vector3(0.8f, 0.45f, 1),
+        });
+        for (var i = 0; i < Shapes.Length; i++)
+        {
+            var shape = Prop(w, "shape" + (i + 1), "gb_cut_" + Shapes[i], OnTray[i].X, OnTray[i].Y, 4, tray, scale: 0.85f);
+            baking.BakedLooks.Add((shape, "gb_baked_" + Shapes[i]));
+            var mold = Prop(w, "Mold" + (i + 1), "gb_mould_" + Shapes[i], 0, 0, 5, shape);
+            Box(mold, 0.95f, 1.0f);
+            mold.AddComponent(new MoldOutSide { pos = MoldsLand[i] });
+            baking.Molds.Add(mold);
+        }
+
+        // A short instruction that shrinks away once the child has seen it.
+        var canvas = WorldCanvas(w, "TextCanvas");
+        var text = UiKit.Label(w, canvas, "TextForIndication", "Tap the cutters!", 0, 250, 48, 700, Palette.Snow, outline: 4).GameObject;
+        var fade = text.AddComponent(new Animator());
+        fade.Clips.Add(new AnimationClip { Name = "away", Length = 0.6f, Loop = false, Scale = [(0f, Vector3.One), (0.6f, Vector3.Zero)] });
+        fade.Enabled = false;
+        text.SetActive(false);
+
+        baking.Indication = GingerbreadKit.Common(w);
+        baking.TextForIndication = text;
+        baking.Nextbtn = GingerbreadKit.NextButton(w, "Nextbtn", baking.nextbtnCalling);
+        CommonObjects.Sound(w, "OvenSound", "oven");
+        bg.AddComponent(baking);
+    }
+}

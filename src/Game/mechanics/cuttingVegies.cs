@@ -14,8 +14,9 @@ public sealed class cuttingVegies : CuttingStation
     /// <summary>Who is called back when the last vegetable is in the bowl, tested in this order.</summary>
     private static readonly (string Scene, Action<GameObject> Call)[] Callbacks =
     [
-        // The egg snowman, the baked potatoes and the pasta salad join this table with their recipes.
+        // The egg snowman and the baked potatoes join this table with their recipes.
         (SceneNames.RedCabbageSalad, bg => bg.GetComponent<RedCabbage>()!.bowlPlaceMent()),
+        (SceneNames.GreekPastaSalad, bg => bg.GetComponent<GreekSaladPasta>()!.PouringOil()),
     ];
 
     public GameObject indication = null!;

@@ -10,6 +10,7 @@ public static class GameScenes
         .Add(SceneNames.SelectionIndex, SceneNames.Selection, SelectionSceneBuilder.Build)
         .Add(SceneNames.LoadingIndex, SceneNames.Loading, LoadingSceneBuilder.Build)
         .Add(SceneNames.LemonGarlicRoastIndex, SceneNames.LemonGarlicRoast, LemonGarlicRoastSceneBuilder.Build)
+        .Add(SceneNames.GreekPastaSaladIndex, SceneNames.GreekPastaSalad, GreekPastaSaladSceneBuilder.Build)
         .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladSceneBuilder.Build)
         .Add(SceneNames.XmasTreeRadishSaladIndex, SceneNames.XmasTreeRadishSalad, XmasTreeRadishSaladSceneBuilder.Build);
 }

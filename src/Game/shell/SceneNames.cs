@@ -6,6 +6,7 @@ public static class SceneNames
     public const int MainMenuIndex = 0;
     public const int SelectionIndex = 1;
     public const int LemonGarlicRoastIndex = 2;
+    public const int GreekPastaSaladIndex = 3;
     public const int RedCabbageSaladIndex = 4;
     public const int XmasTreeRadishSaladIndex = 5;
     public const int GingerDoughIndex = 10;

@@ -24,6 +24,8 @@ public sealed record Pour : Step
 
     public Target Particles { get; init; }
     public string? Sound { get; init; }
+    /// <summary>Start the sound on arrival, before tilting, rather than when the pouring starts.</summary>
+    public bool SoundOnArrival { get; init; }
 
     public Target Shrink { get; init; }
     public Vector3 ShrinkTo { get; init; } = Vector3.Zero;
@@ -49,6 +51,7 @@ public sealed record Pour : Step
         tweens.Move(source, To with { Z = 0 }, MoveSeconds).OnComplete(() =>
         {
             if (SortOnArrival) ApplySort(world);
+            if (SoundOnArrival && Sound != null) SceneParts.SoundOf(world, Sound).Play();
             tweens.Rotate(source, new Vector3(0, 0, Tilt), TiltSeconds).OnComplete(() => Pouring(owner, source, done));
         });
     }
@@ -64,7 +67,7 @@ public sealed record Pour : Step
             particles.SetActive(true);
             particles.GetComponent<ParticleSystem>()!.Play();
         }
-        if (Sound != null) SceneParts.SoundOf(world, Sound).Play();
+        if (Sound != null && !SoundOnArrival) SceneParts.SoundOf(world, Sound).Play();
         if (Shrink.IsSet) tweens.Scale(Shrink.Resolve(world), ShrinkTo, Seconds);
         var grow = Grow.Resolve(world);
         if (GrowAt is { } at) tweens.LocalMove(grow, at, Seconds);

@@ -6,8 +6,43 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public sealed class Drag : RuleDraggable
 {
+    /// <summary>Around the pot on the counter: the pasta bowl and the jug pour when carried here.</summary>
+    private static readonly DropZone OverPot = new(-3.215f, -1.086f, -2.411f, -0.68f);
+    private static readonly DropZone OnStove = new(-2.8f, -1.12f, -0.16f, 1.28f);
+
     private static readonly DragRule[] Table =
     [
+        new DragRule
+        {
+            Key = "PastaBowlFront",
+            PickUp = d => { d.HintAbove("cookerFront", 0.5f); d.Play("Click"); d.Sorting(105, (0, 100), (1, 101)); },
+            Zone = OverPot,
+            Drop = d => PastaStep(d, c => c.PastaBoilCalling()),
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3), (1, 4)); },
+        },
+        new DragRule
+        {
+            Key = "Jug",
+            PickUp = d => { d.HintAbove("cookerFront"); d.Play("Click"); d.Sorting(105, (0, 100)); },
+            Zone = OverPot,
+            Drop = d => PastaStep(d, c => c.JugwaterPouringIncooker()),
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3)); },
+        },
+        new DragRule
+        {
+            Key = "cookerFront",
+            PickUp = d => { d.HintTo(-1.66f, 1.63f); d.Play("Click"); d.Sorting(10, (0, 2), (1, 9), (2, 7)); },
+            Zone = OnStove,
+            Drop = d => PastaStep(d, c => c.CookerPlacement()),
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(10, (0, 2), (1, 9), (2, 7)); },
+        },
+        new DragRule
+        {
+            Key = "OliveOil",
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.Play("Click"); d.Sorting(105); },
+            // Home again with the glove back above it, like the cups, so the child sees what to try again.
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(105); },
+        },
         new DragRule
         {
             Key = "veg", ByTag = true,
@@ -55,6 +90,14 @@ public sealed class Drag : RuleDraggable
     /// </summary>
     private static string PourTarget(RuleDraggable d) =>
         d.World.ActiveSceneName == SceneNames.RedCabbageSalad ? "YogurtMixingBowl" : "Mixingbowl";
+
+    /// <summary>A drop on its zone: the glove waits by the marker "Pos", the drag ends and the pasta salad's step runs.</summary>
+    private static void PastaStep(RuleDraggable d, Action<GreekSaladPasta> step)
+    {
+        d.HintAbove("Pos", 0.5f);
+        d.RemoveSelf();
+        step(d.Controller<GreekSaladPasta>());
+    }
 
     protected override IReadOnlyList<DragRule> Rules => Table;
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The cutting station's scene data, the same in every salad: the board with its drop area, the
+/// drag knife, the chopping knife with its chop and button, and each vegetable whole (waiting off
+/// screen on the left) and on the board in four pieces.
+/// </summary>
+public static class CuttingStationKit
+{
+    /// <summary>One vegetable: its sprites (the pieces are <see cref="Piece"/> 1 to 4), where it lies on the board and how far apart its pieces are.</summary>
+    public readonly record struct Vegetable(string Name, string Whole, string Piece, string Slice, float BoardX, float BoardY, float PieceStep,
+        float WholeWidth = 1.0f, float WholeHeight = 0.9f);
+
+    /// <summary>Builds the station on "CuttingScene"; the scene's own "Mixingbowl" receives the slices.</summary>
+    public static cuttingVegies Build(World w, GameObject hand, params Vegetable[] vegetables)
+    {
+        var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
+        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
+        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
+        Box(boardTop, 2.6f, 0.7f);
+
+        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
+        Box(knife1, 1.7f, 0.5f, enabled: false);
+        Body(knife1);
+        knife1.AddComponent(new colider());
+        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
+        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
+        knife2.Transform.Position = new Vector3(2.4f, -1.9f, 0);
+        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
+        var chop = knife2.AddComponent(new Animator());
+        chop.Clips.Add(new AnimationClip
+        {
+            Name = "chop",
+            Length = 0.5f,
+            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
+        });
+        chop.Enabled = false;
+        var chopButton = knife2.AddComponent(new Button { Interactable = false });
+        knife2.SetActive(false);
+
+        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, indication = hand };
+        chopButton.AddListener(station.BtnOFCuttingVegie);
+        foreach (var v in vegetables)
+        {
+            var whole = Prop(w, v.Name + "Whole", v.Whole, -6.6f, -2.29f, 6);
+            whole.Tag = "veg";
+            Box(whole, v.WholeWidth, v.WholeHeight);
+            Body(whole);
+            whole.AddComponent(new colider());
+            station.AllCompleteVegies.Add(whole);
+
+            var onBoard = Prop(w, v.Name + "OnBoard", null, v.BoardX, v.BoardY, 3);
+            for (var s = 0; s < 4; s++)
+                Prop(w, $"{v.Name}Piece{s + 1}", v.Piece + (s + 1), (s - 1.5f) * v.PieceStep, 0, 3, onBoard);
+            Box(onBoard, 1.2f, 0.6f);
+            Body(onBoard);
+            onBoard.SetActive(false);
+            station.AllUnCuttVegies.Add(onBoard);
+            station.AllChangeAbleSprites.Add(v.Slice);
+        }
+        w.CreateObject("CuttingScene").AddComponent(station);
+        return station;
+    }
+}

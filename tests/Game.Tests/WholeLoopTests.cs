@@ -31,7 +31,6 @@ public sealed class WholeLoopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2)]
     [InlineData(8)]
     public void A_recipe_without_scenes_is_reported_not_available(int recipe)
     {

@@ -78,16 +78,19 @@ public sealed class ScreenButtons
         for (var c = 0; c < Grids.Length; c++)
         {
             var grid = w.Find(Grids[c]);
-            if (grid == null || !grid.ActiveInHierarchy || chosen.Contains(Grids[c]) || grid.Transform.ChildCount == 0) continue;
+            // An open grid gets a pick even if this category was done before: someone else may have opened it again.
+            if (grid == null || !grid.ActiveInHierarchy || grid.Transform.ChildCount == 0) continue;
             var choice = grid.Transform.GetChild(0).GameObject;
             if (Shown(w, choice.Name) != null && w.Camera.IsInView(w.Camera.CanvasToWorld(choice.Transform.Position))) return choice;
         }
-        for (var c = 0; c < Categories.Length; c++)
-        {
-            if (chosen.Contains(Grids[c])) continue;
-            var button = Shown(w, Categories[c]);
-            if (button != null && w.Camera.IsInView(w.Camera.CanvasToWorld(button.Transform.Position))) return button;
-        }
+        for (var pass = 0; pass < 2; pass++)
+            for (var c = 0; c < Categories.Length; c++)
+            {
+                // First the categories not done yet; if the table still wants more, any category again.
+                if (pass == 0 && chosen.Contains(Grids[c])) continue;
+                var button = Shown(w, Categories[c]);
+                if (button != null && w.Camera.IsInView(w.Camera.CanvasToWorld(button.Transform.Position))) return button;
+            }
         return null;
     }
 }

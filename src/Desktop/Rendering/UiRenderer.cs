@@ -147,7 +147,8 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
                 if (sprites.TryGetSize(name, out _)) sprites.Ensure(name, DrawnScale(name, Measure(img, state)));
                 break;
             case RawImage raw:
-                pictures.Ensure(raw);
+                var shown = Measure(raw, state);
+                pictures.Ensure(raw, (int)MathF.Ceiling(MathF.Abs(shown.HalfX) * 2f), (int)MathF.Ceiling(MathF.Abs(shown.HalfY) * 2f));
                 break;
             case UiText t:
                 text.Layout(t);

@@ -5,8 +5,9 @@ namespace SnowyKitchen.Game;
 /// <summary>
 /// What a child presses when the glove shows nothing: close an advert, step back out of a
 /// grown-up check, answer "later" to the rate-us question, "No" to leaving the game and to a
-/// video offer, close the privacy panel, press play, pick the recipe's card, and at the serving
-/// table pick one thing in each category and go on.
+/// video offer, close the privacy panel, press play, pick the recipe's card, at the end of a
+/// scene of a longer recipe press its Next button, and at the serving table pick one thing in
+/// each category and go on.
 /// </summary>
 public sealed class ScreenButtons
 {
@@ -30,6 +31,7 @@ public sealed class ScreenButtons
         player.ScreenButtons.Add(MenuPlay);
         player.ScreenButtons.Add(RecipeCard);
         player.ScreenButtons.Add(ServingTable);
+        player.ScreenButtons.Add(NextInRecipe);
     }
 
     private static GameObject? Shown(World w, string name)
@@ -56,6 +58,9 @@ public sealed class ScreenButtons
     private static GameObject? MenuPlay(World w) => w.ActiveSceneIndex == SceneNames.MainMenuIndex ? Shown(w, "Play") : null;
 
     private GameObject? RecipeCard(World w) => w.ActiveSceneIndex == SceneNames.SelectionIndex ? Shown(w, "Cook" + recipe) : null;
+
+    /// <summary>A recipe of several scenes goes on to its next one with the Next button each scene shows when it is done.</summary>
+    private static GameObject? NextInRecipe(World w) => w.Find("DecoScene") is { ActiveInHierarchy: true } ? null : Shown(w, "NextBtn");
 
     private GameObject? ServingTable(World w)
     {

@@ -17,7 +17,8 @@ public sealed record DropRule<TNext>(string Self, string Target, Action<TNext> T
     public bool BecomeChild { get; init; }
     /// <summary>A debug-log line written on the drop.</summary>
     public string? Log { get; init; }
-    public Vector3 Park { get; init; } = HintPointer.Parked;
+    /// <summary>Where the hint pointer goes on the drop; null leaves it where the pick-up put it.</summary>
+    public Vector3? Park { get; init; } = HintPointer.Parked;
     /// <summary>Runs with the trigger and the touched object before <see cref="Then"/>.</summary>
     public Action<DropTrigger, GameObject>? OnContact { get; init; }
 }

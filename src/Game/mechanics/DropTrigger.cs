@@ -46,7 +46,7 @@ public abstract class DropTrigger<TNext> : DropTrigger where TNext : class
             }
             if (rule.DestroyTargetBox) Destroy(other);
             if (rule.BecomeChild) Transform.SetParent(other.Transform);
-            HintPointer.To(World, rule.Park);
+            if (rule.Park is { } park) HintPointer.To(World, park);
             rule.OnContact?.Invoke(this, other.GameObject);
             rule.Then(Next);
         }

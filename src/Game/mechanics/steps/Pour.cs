@@ -34,6 +34,8 @@ public sealed record Pour : Step
     /// <summary>Where the growing layer slides to (local position) while it grows, if it moves at all.</summary>
     public Vector3? GrowAt { get; init; }
     public required float Seconds { get; init; }
+    /// <summary>The stream runs this long before the target's layer starts to grow.</summary>
+    public float GrowDelay { get; init; }
 
     public float TiltBackDelay { get; init; }
     /// <summary>The cheer waits for the source to stand upright again.</summary>
@@ -70,8 +72,8 @@ public sealed record Pour : Step
         if (Sound != null && !SoundOnArrival) SceneParts.SoundOf(world, Sound).Play();
         if (Shrink.IsSet) tweens.Scale(Shrink.Resolve(world), ShrinkTo, Seconds);
         var grow = Grow.Resolve(world);
-        if (GrowAt is { } at) tweens.LocalMove(grow, at, Seconds);
-        tweens.Scale(grow, GrowTo, Seconds).OnComplete(() =>
+        if (GrowAt is { } at) Delayed(tweens.LocalMove(grow, at, Seconds));
+        Delayed(tweens.Scale(grow, GrowTo, Seconds)).OnComplete(() =>
         {
             particles?.GetComponent<ParticleSystem>()!.Stop();
             if (Sound != null) SceneParts.SoundOf(world, Sound).Stop();
@@ -94,6 +96,8 @@ public sealed record Pour : Step
         if (AwayDelay > 0f) leave.SetDelay(AwayDelay);
         leave.OnComplete(done);
     }
+
+    private Tween Delayed(Tween t) => GrowDelay > 0f ? t.SetDelay(GrowDelay) : t;
 
     private void ApplySort(World world)
     {

@@ -12,6 +12,10 @@ public sealed class OvenBtn : Component
             GetComponent<BoxCollider>()!.Enabled = false;
             FindRequired("bg").GetComponent<GarlicRoast>()!.StartOven();
         }
-        // The baked-potato oven joins here when that recipe is built.
+        if (World.ActiveSceneName == SceneNames.CountryStyleBakedPotatos)
+        {
+            GetComponent<BoxCollider>()!.Enabled = false;
+            FindRequired("bg").GetComponent<CountryStyleBakedPotatos>()!.StartOven();
+        }
     }
 }

@@ -1,26 +1,11 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game;
 
-/// <summary>The oven door: the first tap opens it for the tray, the second for taking the turkey out.</summary>
-public sealed class OvenDoorOpening : Component
+/// <summary>The roast's oven door: the first tap opens it for the tray, the second for taking the turkey out.</summary>
+public sealed class OvenDoorOpening : TwoTapOvenDoor
 {
-    public int counter;
+    private GarlicRoast Roast => FindRequired("bg").GetComponent<GarlicRoast>()!;
 
-    protected override void OnPointerDown()
-    {
-        var old = counter;
-        counter = counter + 1;
-        var controller = FindRequired("bg").GetComponent<GarlicRoast>()!;
-        if (old == 0)
-        {
-            GetComponent<BoxCollider>()!.Enabled = false;
-            controller.OvenDoorOpenCall();
-        }
-        if (counter == 2)
-        {
-            GetComponent<BoxCollider>()!.Enabled = false;
-            controller.OvenDoorOpenCall2();
-        }
-    }
+    protected override void FirstOpen() => Roast.OvenDoorOpenCall();
+
+    protected override void SecondOpen() => Roast.OvenDoorOpenCall2();
 }

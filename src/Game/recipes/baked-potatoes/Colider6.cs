@@ -1,0 +1,85 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The baked potatoes' trigger, on everything that is dropped in the three scenes: touching its
+/// target ends the drag and calls the scene's controller. The spoon stirs while it stays in the bowl.
+/// </summary>
+public sealed class Colider6 : DropTrigger<GameObject>
+{
+    private const float StirPerStep = 0.0131f;
+
+    private static readonly DropRule<GameObject>[] Table =
+    [
+        On<Drag6>("Potatoskin1", "Plate", bg => Peeling(bg).AfterDragingSkinPotato()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("Peeler", "Plate", bg => Peeling(bg).peelingOfPotatos()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("CuttingPotato1", "Bowl", bg => Peeling(bg).PlacingPotatosInBowl()) with { Park = null, OnContact = HopIntoBowl },
+        On<Drag6>("CuttingPotato2", "Bowl", bg => Peeling(bg).PlacingPotatosInBowl()) with { Park = null, OnContact = SlideIntoBowl },
+        On<Drag6>("Knife1", "CuttingBoard", bg => Peeling(bg).AfterKnifeDrag()) with { Park = null, OnContact = CloseTarget },
+        On<Drag6>("Potato1", "CuttingBoard", bg => Peeling(bg).readyTocut()) with { OnContact = CloseTarget, Park = HintPointer.ParkedOnContact },
+        On<Drag6>("Potato2", "CuttingBoard", bg => Peeling(bg).readyTocut()) with { OnContact = CloseTarget, Park = HintPointer.ParkedOnContact },
+        On<Drag6>("Bowl", "Oven", bg => Peeling(bg).PlaceTurkeyInOven()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("Jug", "Mixingbowl", bg => Stove(bg).JugwaterPouringIncooker()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("MintBowl", "Mixingbowl", bg => Stove(bg).MintPoring()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("Mixingbowl", "plate", bg => Serving(bg).panPouringIncooker()) with { Park = HintPointer.ParkedOnContact },
+        On<Drag6>("TomatoSauce", "Mixingbowl", bg => Stove(bg).TomatoSaucePoring()) with { Park = HintPointer.ParkedOnContact },
+    ];
+
+    /// <summary>"bg" of the peeling scene; the later scenes find theirs by name.</summary>
+    public GameObject? bg;
+
+    protected override IReadOnlyList<DropRule<GameObject>> Rules => Table;
+
+    protected override GameObject Next => bg ?? FindRequired("bg");
+
+    private static CountryStyleBakedPotatos Peeling(GameObject bg) => bg.GetComponent<CountryStyleBakedPotatos>()!;
+
+    private static BakedPotatos Stove(GameObject bg) => bg.GetComponent<BakedPotatos>()!;
+
+    private static BakedPotatoFinal Serving(GameObject bg) => bg.GetComponent<BakedPotatoFinal>()!;
+
+    private static void CloseTarget(DropTrigger self, GameObject target) => target.GetComponent<BoxCollider>()!.Enabled = false;
+
+    private static void HopIntoBowl(DropTrigger self, GameObject bowl) => IntoBowl(self, bowl, hop: true);
+
+    private static void SlideIntoBowl(DropTrigger self, GameObject bowl) => IntoBowl(self, bowl, hop: false);
+
+    /// <summary>Every piece goes into the bowl, taken from the front each time so that each moves once.</summary>
+    private static void IntoBowl(DropTrigger self, GameObject bowl, bool hop)
+    {
+        var world = self.World;
+        var random = world.Services.Random;
+        var n = self.Transform.ChildCount;
+        for (var k = 0; k < n; k++)
+        {
+            var piece = self.Transform.GetChild(0).GameObject;
+            SceneParts.SetOrder(piece, 2);
+            piece.Transform.SetParent(bowl.Transform);
+            var to = new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.137f, -0.006f), 0);
+            if (hop) world.Tweens.Jump(piece, bowl.Transform.TransformPoint(to), 1f, 1, 0.5f);
+            else world.Tweens.LocalMove(piece, to, 0.5f);
+        }
+    }
+
+    /// <summary>While the offered spoon stays in the bowl, the mixture turns red; once it is, the stirring is done.</summary>
+    protected override void OnTriggerStay(BoxCollider other)
+    {
+        if (IsDestroyed || !Enabled || GameObject.Name != "Spoon" || other.GameObject.Name != "Mixingbowl") return;
+        var drag = GetComponent<Drag6>();
+        if (drag == null) return;
+        var red = SceneParts.SpriteOf(FindRequired("RedLayer"));
+        var a = red.Color.A;
+        if (a < 1f)
+        {
+            red.Color = new Color(1, 1, 1, a + StirPerStep);
+            return;
+        }
+        Destroy(drag);
+        var box = GetComponent<BoxCollider>();
+        if (box != null) Destroy(box);
+        HintPointer.To(World, HintPointer.ParkedOnContact);
+        Stove(FindRequired("bg")).SpoonREturn();
+    }
+}

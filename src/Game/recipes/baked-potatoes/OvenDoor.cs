@@ -1,0 +1,11 @@
+namespace SnowyKitchen.Game;
+
+/// <summary>The potato oven's door: the first tap opens it for the bowl, the second to take the bowl out.</summary>
+public sealed class OvenDoor : TwoTapOvenDoor
+{
+    private CountryStyleBakedPotatos Potatoes => FindRequired("bg").GetComponent<CountryStyleBakedPotatos>()!;
+
+    protected override void FirstOpen() => Potatoes.OvenDoorOpenCall();
+
+    protected override void SecondOpen() => Potatoes.OvenDoorOpenCall2();
+}

@@ -152,9 +152,9 @@ public class CuttingStationTests
         Assert.Equal(new Vector3(-2.0f, -2.0f, 0), bowl.Transform.Position);
     }
 
+    // In "BakedPotatoes2", which calls its controller back, the slices sort at 5: see the baked-potato tests.
     [Theory]
     [InlineData("Fixture0", 2)]
-    [InlineData("BakedPotatoes2", 5)]
     public void Outside_the_callback_table_the_last_drop_cheers_and_returns_and_slices_sort_by_scene(string scene, int order)
     {
         var host = Station(1, scene);

@@ -156,6 +156,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, first.GetInt("Snowman")); // taken up by the re-read before its save
     }
 
+    [Fact]
+    public void Two_games_saving_at_the_same_moment_lose_nothing()
+    {
+        var games = new[] { new JsonFilePreferences(PrefsPath, new MemoryLog()), new JsonFilePreferences(PrefsPath, new MemoryLog()) };
+        Parallel.For(0, 2, g =>
+        {
+            for (var i = 0; i < 50; i++) games[g].SetInt($"game{g}-unlock{i}", 1);
+        });
+
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        for (var g = 0; g < 2; g++)
+            for (var i = 0; i < 50; i++)
+                Assert.Equal(1, restarted.GetInt($"game{g}-unlock{i}"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

@@ -43,6 +43,7 @@ public sealed class DecorScene : Component
     {
         World.Camera.Aspect = 1.5f;
         Analytics.LogGamePlay(World.ActiveSceneName);
+        Stickers.Award(World);
     }
 
     public void CAllingInitialStep() => World.Tweens.Move(InstPlate, new Vector3(-0.12f, -2.18f, 0), 0.5f);

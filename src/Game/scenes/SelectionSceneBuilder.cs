@@ -22,6 +22,7 @@ public static class SelectionSceneBuilder
         var bg = Prop(w, "bg", "select_bg", 0, 0, -100);
         CommonObjects.Sound(w, "NotYetSound", "pop", volume: 0.5f);
         var selection = new SelectionScene();
+        var shelf = new StickerShelf { LandSound = CommonObjects.Sound(w, "StickerSound", "sparkle", volume: 0.7f).GetComponent<AudioSource>() };
         var canvas = w.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
 
@@ -43,6 +44,7 @@ public static class SelectionSceneBuilder
             var label = w.CreateObject("Name" + n, card.GameObject.Transform);
             label.Transform.LocalPosition = new Vector3(0, -77, 0);
             label.AddComponent(new UiText { Text = Cards[n - 1].Name, FontSize = 24, Size = new Vector2(175, 40), Color = Palette.Snow });
+            if (ready) Sticker(w, card.GameObject, n, Cards[n - 1].Picture, shelf);
         }
 
         var home = ImageButton(w, canvas, "Home", "ui_btn_home", -448, 280, 100, selection.homeBtnCalling);
@@ -55,7 +57,24 @@ public static class SelectionSceneBuilder
 
         selection.indication = hint;
         bg.AddComponent(selection);
+        bg.AddComponent(shelf);
         RateUs(w);
+    }
+
+    /// <summary>
+    /// A served dish's sticker, stuck on the card's top right corner: a gold star with the dish on
+    /// it and a red badge with the number of servings. Hidden until the shelf finds it earned.
+    /// </summary>
+    private static void Sticker(World w, GameObject card, int recipe, string dish, StickerShelf shelf)
+    {
+        var star = UiKit.Picture(w, card, "Sticker" + recipe, "sticker_star", 78, 98, 112, 112).GameObject;
+        star.Transform.LocalEulerAngles = new Vector3(0, 0, -12);
+        UiKit.Picture(w, star, "StickerDish" + recipe, dish, 0, -2, 64, 52);
+        var badge = UiKit.Picture(w, star, "StickerBadge" + recipe, "sticker_badge", 30, -42, 70, 48).GameObject;
+        var count = UiKit.Label(w, badge, "StickerCount" + recipe, "", 0, 2, 30, 66, Palette.Snow);
+        star.SetActive(false);
+        shelf.StickerObjects[recipe] = star;
+        shelf.CountLabels[recipe] = count;
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class GameStatics
         RateUsScript.iterationCounter = 0;
         cpManager.instance = null;
         ParentalGate.ResetProcess();
+        Stickers.justAwarded = 0;
         AdCalls.ResetProcess();
         AnalyticsClient.ResetProcess();
         lock (Resets)

@@ -8,4 +8,13 @@ public static class RecipeBook
     private static readonly int[] FirstScenes = [-1, 2, 3, 4, 5, 6, 7, 10, 14];
 
     public static int FirstScene(int recipe) => recipe >= 1 && recipe <= Count ? FirstScenes[recipe] : -1;
+
+    /// <summary>The recipe whose scenes hold this build index (each recipe's scenes follow its first one); 0 for the menus and the loading screen.</summary>
+    public static int RecipeOfScene(int sceneIndex)
+    {
+        if (sceneIndex < FirstScenes[1] || sceneIndex >= SceneNames.LoadingIndex) return 0;
+        var recipe = 1;
+        while (recipe < Count && sceneIndex >= FirstScenes[recipe + 1]) recipe++;
+        return recipe;
+    }
 }

@@ -122,6 +122,38 @@ public class ContactAndPointerTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(false, -0.3f, true)]
+    [InlineData(false, 0.3f, false)]
+    [InlineData(true, -0.3f, true)]
+    [InlineData(true, 0.3f, false)]
+    public void A_press_past_the_edge_of_the_view_reaches_nothing_there(bool ui, float pastEdge, bool reached)
+    {
+        // A thing straddling the right edge of the view, like a menu slid out of the picture.
+        var journal = new List<string>();
+        var clicks = 0;
+        var edge = 0f;
+        var host = TestWorld.Host(w =>
+        {
+            edge = w.Camera.Position.X + w.Camera.ViewWidth / 2f;
+            var at = new Vector3(edge, 0, 0);
+            if (!ui)
+            {
+                Box(w, "thing", at, journal);
+                return;
+            }
+            var canvas = w.CreateObject("Canvas");
+            canvas.AddComponent(new Canvas());
+            var btn = w.CreateObject("Button", canvas.Transform);
+            btn.Transform.Position = w.Camera.WorldToCanvas(at);
+            btn.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+            btn.AddComponent(new Button()).AddListener(() => clicks++);
+        });
+        host.Frame();
+        host.Tap(new Vector3(edge + pastEdge, 0, 0));
+        Assert.Equal(reached, ui ? clicks == 1 : journal.Contains("thing.down"));
+    }
+
     [Fact]
     public void A_modal_canvas_takes_every_press_and_the_scene_behind_gets_none()
     {

@@ -17,6 +17,19 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     private static int SeedsPerRecipe =>
         int.TryParse(Environment.GetEnvironmentVariable("SNOWY_RANDOM_PLAY_SEEDS"), out var n) && n > 0 ? n : 60;
 
+    /// <summary>Long runs that once got stuck, each kept as it was found.</summary>
+    [Theory]
+    [InlineData(1, 13, 2000)] // stray taps on the serving table's slid-away grids; the same category picked forever
+    public void Runs_that_once_got_stuck_now_finish(int recipe, int seed, int gestures)
+    {
+        var log = new MemoryLog();
+        var services = new Services { Log = log, Network = new FixedNetworkStatus(true), Random = new SeededRandom(seed) };
+        var session = new AutoplaySession(() => GameHost.CreateWorld(services), [recipe], _ => new Monkey(seed, gestures));
+        session.RunHeadless();
+        Assert.True(session.Results[0].Completed, session.Results[0].Line);
+        Assert.DoesNotContain(log.Errors, e => e.StartsWith("exception"));
+    }
+
     [Theory]
     [MemberData(nameof(InViewTests.Recipes), MemberType = typeof(InViewTests))]
     public void Random_wrong_moves_never_keep_a_recipe_from_being_finished(int recipe)

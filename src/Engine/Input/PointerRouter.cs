@@ -43,6 +43,9 @@ internal sealed class PointerRouter
     /// </summary>
     public (GameObject? Target, Button? Button) Probe(Vector3 worldPoint, Canvas? modal)
     {
+        // What lies past the edge of the picture (a menu slid away, the letterbox bars) is not
+        // there for the player: a press out there reaches nothing.
+        if (!world.Camera.IsInView(worldPoint)) return (null, null);
         var canvasPoint = world.Camera.WorldToCanvas(worldPoint);
         var hit = modal != null
             ? HitTree(modal.Transform, modal.WorldSpace ? worldPoint : canvasPoint)

@@ -97,9 +97,14 @@ public sealed class Autoplayer
         return hand != null && HintPointer.IsPointingUp(hand) ? 1f : -1f;
     }
 
-    /// <summary>Someone else had the pointer meanwhile: start over by looking where the glove is.</summary>
+    /// <summary>
+    /// Someone else had the pointer meanwhile: start over by looking where the glove is. Whatever
+    /// they did counts as a change, so the wait for progress starts again from here: where no glove
+    /// shows (the serving table), short turns between bursts could otherwise add up to a give-up.
+    /// </summary>
     public void Interrupt()
     {
+        LastProgress = Elapsed;
         carried = null;
         Held = false;
         Enter(Phase.Looking);

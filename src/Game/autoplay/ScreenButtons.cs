@@ -17,6 +17,7 @@ public sealed class ScreenButtons
     private readonly int recipe;
     private readonly HashSet<string> chosen = new();
     private GameObject? servingTable;
+    private int again;
 
     public ScreenButtons(int recipe) => this.recipe = recipe;
 
@@ -71,6 +72,7 @@ public sealed class ScreenButtons
             // A new serving table: what was picked at the last one says nothing about this one.
             servingTable = deco;
             chosen.Clear();
+            again = 0;
         }
         if (Shown(w, "NextScene") is { } leave) return leave;
         if (Shown(w, "NextSelection") is { } next)
@@ -86,16 +88,24 @@ public sealed class ScreenButtons
             // An open grid gets a pick even if this category was done before: someone else may have opened it again.
             if (grid == null || !grid.ActiveInHierarchy || grid.Transform.ChildCount == 0) continue;
             var choice = grid.Transform.GetChild(0).GameObject;
-            if (Shown(w, choice.Name) != null && w.Camera.IsInView(w.Camera.CanvasToWorld(choice.Transform.Position))) return choice;
+            if (Shown(w, choice.Name) == null || !w.Camera.IsInView(w.Camera.CanvasToWorld(choice.Transform.Position))) continue;
+            again = (c + 1) % Categories.Length;
+            return choice;
         }
-        for (var pass = 0; pass < 2; pass++)
-            for (var c = 0; c < Categories.Length; c++)
-            {
-                // First the categories not done yet; if the table still wants more, any category again.
-                if (pass == 0 && chosen.Contains(Grids[c])) continue;
-                var button = Shown(w, Categories[c]);
-                if (button != null && w.Camera.IsInView(w.Camera.CanvasToWorld(button.Transform.Position))) return button;
-            }
+        for (var c = 0; c < Categories.Length; c++)
+        {
+            // First the categories not done yet.
+            if (chosen.Contains(Grids[c])) continue;
+            if (CategoryInView(w, c) is { } button) return button;
+        }
+        // The table still wants more, so what looked done was not (a grid opened by a stray tap
+        // while another pick was waiting to be confirmed): go round the categories, one after the
+        // last one picked in, never the same one forever.
+        for (var i = 0; i < Categories.Length; i++)
+            if (CategoryInView(w, (again + i) % Categories.Length) is { } button) return button;
         return null;
     }
+
+    private static GameObject? CategoryInView(World w, int c) =>
+        Shown(w, Categories[c]) is { } button && w.Camera.IsInView(w.Camera.CanvasToWorld(button.Transform.Position)) ? button : null;
 }

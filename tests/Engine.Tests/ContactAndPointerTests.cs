@@ -15,6 +15,15 @@ public class ContactAndPointerTests
         return go;
     }
 
+    private static void ScreenButton(World w, Action onClick)
+    {
+        var canvas = w.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        var btn = w.CreateObject("Button", canvas.Transform);
+        btn.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+        btn.AddComponent(new Button()).AddListener(onClick);
+    }
+
     [Theory]
     [InlineData("enable")]
     [InlineData("activate")]
@@ -101,11 +110,7 @@ public class ContactAndPointerTests
         var host = TestWorld.Host(w =>
         {
             Box(w, "counter", Vector3.Zero, journal, order: 100);
-            var canvas = w.CreateObject("Canvas");
-            canvas.AddComponent(new Canvas());
-            var btn = w.CreateObject("Button", canvas.Transform);
-            btn.AddComponent(new UiImage { Size = new Vector2(100, 100) });
-            btn.AddComponent(new Button()).AddListener(() => clicks++);
+            ScreenButton(w, () => clicks++);
         });
         host.Frame();
         host.Tap(Vector3.Zero);
@@ -152,6 +157,47 @@ public class ContactAndPointerTests
         host.Frame();
         host.Tap(new Vector3(edge + pastEdge, 0, 0));
         Assert.Equal(reached, ui ? clicks == 1 : journal.Contains("thing.down"));
+    }
+
+    [Fact]
+    public void A_tap_that_begins_and_ends_between_two_frames_still_clicks_and_presses()
+    {
+        var journal = new List<string>();
+        var clicks = 0;
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "knife", new Vector3(3, 0, 0), journal);
+            ScreenButton(w, () => clicks++);
+        });
+        host.Frame();
+
+        host.QuickTap(Vector3.Zero);
+        host.QuickTap(new Vector3(3, 0, 0));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { "knife.down", "knife.up" }, journal.Where(j => j.EndsWith(".down") || j.EndsWith(".up")));
+        Assert.False(host.World.Find("Button")!.GetComponent<Button>()!.IsPressed);
+    }
+
+    [Fact]
+    public void Let_go_and_pressed_again_within_a_frame_ends_the_first_gesture_before_the_second()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "left", new Vector3(-3, 0, 0), journal);
+            Box(w, "right", new Vector3(3, 0, 0), journal);
+        });
+        host.Frame();
+        host.Press(new Vector3(-3, 0, 0));
+
+        host.World.Input.ReleasePointer(new Vector3(-3, 0, 0));
+        host.World.Input.PressPointer(new Vector3(3, 0, 0));
+        host.SetPointer(new Vector3(3, 0, 0), true);
+        host.Frame();
+        host.Release();
+
+        Assert.Equal(new[] { "left.down", "left.up", "right.down", "right.up" }, journal.Where(j => j.EndsWith(".down") || j.EndsWith(".up")));
     }
 
     [Fact]

@@ -48,4 +48,25 @@ public class CuttingKnifeTests
         Assert.Equal(presses, chops);
         Assert.InRange(worst, 0.05f, 0.2f); // a visible chop, a knife's width, not metres below the board
     }
+
+    [Fact]
+    public void A_tap_shorter_than_a_frame_presses_the_knife()
+    {
+        var world = GameHost.CreateWorld(new Services());
+        var run = new AutoplayRun(world, 3);
+        GameObject? knife = null;
+        while (run.BeforeFrame(HeadlessHost.FixedDelta))
+        {
+            world.Step(HeadlessHost.FixedDelta);
+            knife = world.Find("CuttingKnife");
+            if (knife is { ActiveInHierarchy: true } && knife.GetComponent<Button>()!.IsActiveAndEnabled) break;
+        }
+        var host = new HeadlessHost(world);
+        host.Release();
+
+        host.QuickTap(host.PointOf(knife!));
+
+        Assert.False(knife!.GetComponent<Button>()!.IsActiveAndEnabled); // the press arrived: the knife is chopping
+        Assert.True(knife.GetComponent<Animator>()!.Enabled);
+    }
 }

@@ -31,6 +31,8 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
     private const float MaxStep = 0.1f;
 
     private readonly RaylibTextureUploader uploader = new();
+    private readonly PointerFeed pointerFeed = new();
+    private Func<Vector2, Vector3>? mouseToWorld;
     private X11Display? display;
     private RaylibAudioOutput? audioOutput;
     private AudioDirector? audio;
@@ -84,6 +86,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not quit
         Raylib.SetTargetFPS(60);
         WindowIcon.Apply(library, log);
+        if (MouseButtonHook.Install(pointerFeed) is { } deaf) log.Info($"mouse buttons are polled once a frame ({deaf}); a click shorter than a frame may be missed");
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);
@@ -134,12 +137,13 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         if (autoplay != null)
         {
             // The demo's finger replaces the mouse; each recipe runs in a fresh game.
+            pointerFeed.Clear();
             if (!autoplay.BeforeFrame(dt)) return false;
             if (!ReferenceEquals(world, autoplay.Current)) SwitchTo(autoplay.Current);
         }
         else
         {
-            world.Input.SetPointer(box.WindowToWorld(MouseInRenderPixels(), world.Camera), Raylib.IsMouseButtonDown(MouseButton.Left));
+            pointerFeed.Apply(world.Input, mouseToWorld ??= MouseToWorld, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
         world.Step(dt);
@@ -206,10 +210,11 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
     private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera);
 
+    private Vector3 MouseToWorld(Vector2 mouse) => box.WindowToWorld(InRenderPixels(mouse), world.Camera);
+
     // The mouse comes in screen coordinates; on a scaled display the drawing surface has more pixels.
-    private static Vector2 MouseInRenderPixels()
+    private static Vector2 InRenderPixels(Vector2 m)
     {
-        var m = Raylib.GetMousePosition();
         var sw = Raylib.GetScreenWidth();
         var sh = Raylib.GetScreenHeight();
         if (sw <= 0 || sh <= 0) return m;
@@ -264,6 +269,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         sprites?.Dispose();
         audio?.StopAll();
         audioOutput?.Dispose();
+        MouseButtonHook.Uninstall();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
         display?.Dispose();

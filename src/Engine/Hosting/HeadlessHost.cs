@@ -84,6 +84,16 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>A tap that begins and ends between two frames (a fast click, a touchpad tap), then one frame.</summary>
+    public void QuickTap(Vector3 world)
+    {
+        pointer = world;
+        held = false;
+        World.Input.PressPointer(world);
+        World.Input.ReleasePointer(world);
+        Frame();
+    }
+
     /// <summary>Taps the centre of the named object (its collider, UI rect or position).</summary>
     public void Tap(string objectName) => Tap(PointOf(objectName));
 

@@ -25,9 +25,15 @@ internal sealed class PointerRouter
     public void Route(InputState input, Canvas? modal = null)
     {
         ownerPressedThisFrame = false;
-        if (input.PointerWentDown) Press(input.PointerWorld, modal);
-        else if (input.PointerHeld && owner != null && !ownerPressedThisFrame) Send(owner, 1);
-        if (input.PointerWentUp) Release(input.PointerWorld);
+        var edges = input.Edges;
+        // Every press and release since the last frame, in order: a tap shorter than a frame is a
+        // press and its release here, and a quick let-go-and-press ends one gesture before the next.
+        for (var i = 0; i < edges.Count; i++)
+        {
+            if (edges[i].Down) Press(edges[i].At, modal);
+            else Release(edges[i].At);
+        }
+        if (input.PointerHeld && owner != null && !ownerPressedThisFrame) Send(owner, 1);
     }
 
     public void Cancel()

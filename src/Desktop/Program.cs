@@ -56,7 +56,9 @@ public static class Program
         {
             var w = GameHost.CreateWorld(desktop.Services, options.Scene);
             ClipLengths.Tell(w.Audio, assets.Sounds, desktop.Log);
-            w.Audio.Muted = options.Mute;
+            // The command line asks for this run only; what the corner and the keys keep stays kept.
+            if (options.Mute) w.Audio.Muted = true;
+            if (options.Fullscreen) w.Display.FullScreen = true;
             return w;
         }
 

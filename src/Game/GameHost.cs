@@ -9,6 +9,7 @@ public static class GameHost
     {
         GameStatics.ResetProcess();
         var world = new World(GameScenes.Create(), services);
+        PlayerSettings.Apply(world);
         world.LoadSceneNow(startScene);
         return world;
     }

@@ -16,7 +16,7 @@ public sealed class AudioDirectorTests
         director = new AudioDirector(output);
         world = new World(new SceneCatalogue().Add(0, "kitchen", w =>
         {
-            music = w.CreateObject("music").AddComponent(new AudioSource { Clip = "music", Loop = true, Volume = 0.35f, PlayOnAwake = true });
+            music = w.CreateObject("music").AddComponent(new AudioSource { Clip = "music", Loop = true, Volume = 0.35f, PlayOnAwake = true, Music = true });
             chop = w.CreateObject("knife").AddComponent(new AudioSource { Clip = "chop" });
             chop2 = w.CreateObject("knife2").AddComponent(new AudioSource { Clip = "chop", Volume = 2f });
         }), new Services());
@@ -111,6 +111,23 @@ public sealed class AudioDirectorTests
         Frame();
         Assert.Contains("volume music 0.8", output.Calls);
         Assert.Equal(0.8f, output.Playing.Values.Single().Volume);
+    }
+
+    [Fact]
+    public void The_music_and_effects_volumes_each_scale_their_own_sounds_at_once()
+    {
+        chop.Play();
+        Frame();
+        world.Audio.MusicVolume = 0.5f;
+        world.Audio.EffectsVolume = 0.2f;
+        Frame();
+        Assert.Equal(0.175f, output.Playing.Values.Single(v => v.Clip == "music").Volume, 3);
+        Assert.Equal(0.2f, output.Playing.Values.Single(v => v.Clip == "chop").Volume, 3);
+
+        world.Audio.EffectsVolume = 0f;
+        chop2.Play();
+        Frame();
+        Assert.Contains("start chop 0", output.Calls); // off is silent, and a later play starts silent too
     }
 
     [Fact]

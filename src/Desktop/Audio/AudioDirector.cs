@@ -26,13 +26,13 @@ public sealed class AudioDirector(IAudioOutput output)
 
     public void Update(World world)
     {
-        var muted = world.Audio.Muted;
+        var settings = world.Audio;
         var sources = world.AudioSources;
         for (var i = 0; i < sources.Count; i++)
         {
             var src = sources[i];
             if (src.IsDestroyed) continue;
-            Follow(src, muted);
+            Follow(src, settings);
         }
 
         // Destroyed sources leave the world's list at the end of the step that destroyed them.
@@ -48,8 +48,10 @@ public sealed class AudioDirector(IAudioOutput output)
         output.Update();
     }
 
-    private void Follow(AudioSource src, bool muted)
+    private void Follow(AudioSource src, AudioSettings settings)
     {
+        var muted = settings.Muted;
+        var volume = settings.VolumeOf(src);
         var known = voices.TryGetValue(src, out var v);
         if (!known) v = new AudioVoice { Generation = int.MinValue, Handle = -1 };
         var wants = src.IsPlaying && src.Clip != null;
@@ -65,16 +67,16 @@ public sealed class AudioDirector(IAudioOutput output)
             Stop(ref v);
             v.Generation = src.PlayGeneration;
             v.Loop = src.Loop;
-            v.Volume = src.Volume;
-            v.Handle = output.Start(src.Clip!, src.Loop, Volume(src.Volume));
+            v.Volume = volume;
+            v.Handle = output.Start(src.Clip!, src.Loop, volume);
             v.Failed = v.Handle < 0;
         }
         else if (v.Handle >= 0)
         {
-            if (v.Volume != src.Volume)
+            if (v.Volume != volume)
             {
-                v.Volume = src.Volume;
-                output.SetVolume(v.Handle, Volume(src.Volume));
+                v.Volume = volume;
+                output.SetVolume(v.Handle, volume);
             }
             if (!v.Loop && !output.IsPlaying(v.Handle))
             {
@@ -92,8 +94,6 @@ public sealed class AudioDirector(IAudioOutput output)
         output.Stop(v.Handle);
         v.Handle = -1;
     }
-
-    private static float Volume(float v) => Math.Clamp(v, 0f, 1f);
 
     /// <summary>Silences everything (the window is closing).</summary>
     public void StopAll()

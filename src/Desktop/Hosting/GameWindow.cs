@@ -87,7 +87,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.SetTargetFPS(60);
         WindowIcon.Apply(library, log);
         if (MouseButtonHook.Install(pointerFeed) is { } deaf) log.Info($"mouse buttons are polled once a frame ({deaf}); a click shorter than a frame may be missed");
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        FollowDisplay();
 
         audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);
         if (audioOutput != null) audio = new AudioDirector(audioOutput);
@@ -148,6 +148,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
         world.Step(dt);
         audio?.Update(world);
+        FollowDisplay();
 
         box = CurrentLetterbox();
         FollowWindowScale();
@@ -173,14 +174,20 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         {
             switch (key)
             {
-                case KeyboardKey.F11: Raylib.ToggleBorderlessWindowed(); break;
-                case KeyboardKey.M: world.Audio.Muted = !world.Audio.Muted; break;
+                case KeyboardKey.F11: PlayerSettings.ToggleFullScreen(world); break;
+                case KeyboardKey.M: PlayerSettings.ToggleSound(world); break;
                 case KeyboardKey.Escape: escapeTapped = true; break;
             }
         }
         // Back acts when Escape is let go, like the game's back button.
         if (Raylib.IsKeyReleased(KeyboardKey.Escape) || (escapeTapped && !Raylib.IsKeyDown(KeyboardKey.Escape)))
             world.Input.ReleaseEscape();
+    }
+
+    /// <summary>Full screen is what the game asks for (the keys and the grown-ups' corner both ask through it).</summary>
+    private void FollowDisplay()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != world.Display.FullScreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private void FollowWindowScale()

@@ -11,6 +11,9 @@ public sealed class AudioSource : Component
     public string? Clip { get; set; }
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
+
+    /// <summary>Music follows the music volume; every other sound the effects volume.</summary>
+    public bool Music { get; set; }
     public bool PlayOnAwake { get; set; }
     public bool IsPlaying { get; private set; }
 

@@ -35,6 +35,7 @@ public sealed partial class World
     public InputState Input { get; } = new();
     public Camera Camera { get; } = new();
     public AudioSettings Audio { get; } = new();
+    public DisplaySettings Display { get; } = new();
 
     /// <summary>The overlays above the game, newest on top.</summary>
     public ModalStack Modals { get; } = new();

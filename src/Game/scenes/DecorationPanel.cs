@@ -20,7 +20,7 @@ public static class DecorationPanel
     private static readonly float[] Slots = [188, 100, 12, -76, -164];
     private const float SlotSize = 80f;
     /// <summary>The offers' object names, which are also their preference keys: one per premium item, the same in every recipe.</summary>
-    private static readonly string[] OfferNames = ["GoldCutleryVideo", "RainbowSprinklesVideo", "GoldPlateVideo"];
+    public static readonly string[] OfferNames = ["GoldCutleryVideo", "RainbowSprinklesVideo", "GoldPlateVideo"];
 
     public static GameObject Build(World w, float dishX = -0.13f, float dishY = -2.15f)
     {

@@ -18,7 +18,7 @@ public static class MainMenuSceneBuilder
     {
         AdObjects.Build(w);
         var music = w.CreateObject("BgSound");
-        music.AddComponent(new AudioSource { Clip = "music", Loop = true, Volume = 0.35f, PlayOnAwake = true });
+        music.AddComponent(new AudioSource { Clip = "music", Loop = true, Volume = 0.35f, PlayOnAwake = true, Music = true });
         music.AddComponent(new BgSoundController());
         // The promotion table is empty here: it comes from promo.json in the data folder, if there is one.
         w.CreateObject("cpManager").AddComponent(new cpManager());
@@ -49,6 +49,8 @@ public static class MainMenuSceneBuilder
         rate.GameObject.AddComponent(Clips.Pulse("idle", 1.6f, 1.08f));
         var privacyButton = ImageButton(w, canvasGo, "PrivacyBtn", "ui_btn_privacy", -450, -285, 90, menu.PrivacyPolicy);
         for (var i = 0; i < PromoSlots.Length; i++) PromoSlot(w, canvasGo, i, PromoSlots[i]);
+        GrownUpsCorner corner = null!;
+        ImageButton(w, canvasGo, "GrownUpsBtn", "ui_btn_grownups", 450, -285, 90, () => corner.Ask());
 
         // The exit box: a dimmed screen with a panel asking whether to leave.
         var box = w.CreateObject("ExitBox", canvasGo.Transform);
@@ -82,6 +84,8 @@ public static class MainMenuSceneBuilder
         menu.txt = title;
         menu.Privacybtn = privacyButton.GameObject;
         w.CreateObject("MenuController").AddComponent(menu);
+        // After the menu, so that Escape closing the corner does not also open the exit box.
+        corner = GrownUpsCornerPanel.Build(w, menu, DecorationPanel.OfferNames);
     }
 
     /// <summary>Where the promotion slots sit, under the play button; slot i shows entry i of the table.</summary>

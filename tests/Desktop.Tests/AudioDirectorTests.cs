@@ -131,6 +131,23 @@ public sealed class AudioDirectorTests
     }
 
     [Fact]
+    public void Away_from_the_window_every_sound_holds_and_goes_on_on_return()
+    {
+        chop.Play();
+        Frame();
+        world.Away = true;
+        Frame(120); // a held one-shot is not taken for finished
+        Assert.Equal(["start music loop 0.35", "start chop 1", "pause music", "pause chop"], output.Calls);
+        Assert.Equal(2, output.Playing.Count);
+
+        world.Away = false;
+        Frame();
+        Assert.Equal(["resume music", "resume chop"], output.Calls.Skip(4));
+        Frame(40); // the rest of the chop's half second, counted from the return
+        Assert.Equal(["music"], output.Playing.Values.Select(v => v.Clip));
+    }
+
+    [Fact]
     public void A_clip_that_cannot_play_is_not_retried_every_frame()
     {
         output.Missing.Add("music");

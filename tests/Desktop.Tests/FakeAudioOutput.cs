@@ -28,7 +28,21 @@ public sealed class FakeAudioOutput : IAudioOutput
         Calls.Add($"volume {v.Clip} {volume:0.##}");
     }
 
-    public bool IsPlaying(int voice) => Playing.ContainsKey(voice);
+    public bool IsPlaying(int voice) => Playing.ContainsKey(voice) && !Held.Contains(voice);
+
+    public HashSet<int> Held { get; } = new();
+
+    public void Pause(int voice)
+    {
+        Held.Add(voice);
+        Calls.Add($"pause {Playing[voice].Clip}");
+    }
+
+    public void Resume(int voice)
+    {
+        Held.Remove(voice);
+        Calls.Add($"resume {Playing[voice].Clip}");
+    }
 
     public void Update()
     {

@@ -6,12 +6,14 @@ namespace SnowyKitchen.Desktop;
 /// Follows the engine's audio sources after each step and plays what they say: a new
 /// <see cref="AudioSource.PlayGeneration"/> (re)starts the clip, IsPlaying going false, the
 /// source's destruction or the global mute stops it. When sound comes back on, looping sources
-/// that still play (the music) start again; one-shots that were cut stay cut.
+/// that still play (the music) start again; one-shots that were cut stay cut. While the player is
+/// away from the window every sound holds and goes on from there.
 /// </summary>
 public sealed class AudioDirector(IAudioOutput output)
 {
     private readonly Dictionary<AudioSource, AudioVoice> voices = new();
     private readonly List<AudioSource> gone = new();
+    private bool paused;
 
     public int ActiveVoices
     {
@@ -26,6 +28,20 @@ public sealed class AudioDirector(IAudioOutput output)
 
     public void Update(World world)
     {
+        // Away from the window every voice holds where it is, and nothing is started or ended
+        // (a held one-shot does not count as playing, and must not be taken for finished).
+        if (world.Away != paused)
+        {
+            paused = world.Away;
+            foreach (var v in voices.Values)
+            {
+                if (v.Handle < 0) continue;
+                if (paused) output.Pause(v.Handle);
+                else output.Resume(v.Handle);
+            }
+        }
+        if (paused) return;
+
         var settings = world.Audio;
         var sources = world.AudioSources;
         for (var i = 0; i < sources.Count; i++)

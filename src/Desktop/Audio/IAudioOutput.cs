@@ -9,6 +9,10 @@ public interface IAudioOutput
     void SetVolume(int voice, float volume);
     bool IsPlaying(int voice);
 
+    /// <summary>Holds a voice where it is (the player left the window); <see cref="Resume"/> goes on from there.</summary>
+    void Pause(int voice);
+    void Resume(int voice);
+
     /// <summary>Called once a frame (streams need feeding).</summary>
     void Update();
 }

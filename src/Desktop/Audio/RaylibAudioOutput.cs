@@ -194,6 +194,22 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return v.IsStream ? Raylib.IsMusicStreamPlaying(v.Stream) : v.Alias != null && Raylib.IsSoundPlaying(v.Alias.Sound);
     }
 
+    public void Pause(int voice)
+    {
+        if (voice < 0 || voice >= voices.Count || !voices[voice].InUse) return;
+        var v = voices[voice];
+        if (v.IsStream) Raylib.PauseMusicStream(v.Stream);
+        else if (v.Alias != null) Raylib.PauseSound(v.Alias.Sound);
+    }
+
+    public void Resume(int voice)
+    {
+        if (voice < 0 || voice >= voices.Count || !voices[voice].InUse) return;
+        var v = voices[voice];
+        if (v.IsStream) Raylib.ResumeMusicStream(v.Stream);
+        else if (v.Alias != null) Raylib.ResumeSound(v.Alias.Sound);
+    }
+
     public void Update()
     {
         foreach (var v in voices)

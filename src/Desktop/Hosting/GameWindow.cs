@@ -21,6 +21,9 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
     public const string Title = "Snowy Kitchen";
 
+    private static readonly Engine.Color AwayDim = Engine.Color.Hex("#101a38a0");
+    private static readonly Engine.Color AwayShadow = Engine.Color.Hex("#3a241650");
+
     /// <summary>Deep winter blue around the view.</summary>
     private static readonly RColor Bars = new(0x24, 0x32, 0x4a, 0xff);
 
@@ -36,6 +39,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
     private X11Display? display;
     private RaylibAudioOutput? audioOutput;
     private AudioDirector? audio;
+    private FocusWatch? focus;
     private SpriteCache<Texture2D>? sprites;
     private PictureTextures<Texture2D>? pictures;
     private TextRenderer? text;
@@ -89,6 +93,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         if (MouseButtonHook.Install(pointerFeed) is { } deaf) log.Info($"mouse buttons are polled once a frame ({deaf}); a click shorter than a frame may be missed");
         FollowDisplay();
 
+        focus = new FocusWatch(log);
         audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);
         if (audioOutput != null) audio = new AudioDirector(audioOutput);
 
@@ -129,12 +134,19 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         }
         if (app.QuitRequested) return false;
 
-        Keys();
+        world.Away = focus!.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        if (!world.Away) Keys();
 
         box = CurrentLetterbox();
         // A counted run steps like the headless one, so its screenshot does not depend on the machine's speed.
         var dt = options.Frames != null ? HeadlessHost.FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
-        if (autoplay != null)
+        if (world.Away)
+        {
+            // Nothing of the game moves, and the frame does not count; the window is still drawn
+            // (it may be in sight) and still follows its size.
+            pointerFeed.Clear();
+        }
+        else if (autoplay != null)
         {
             // The demo's finger replaces the mouse; each recipe runs in a fresh game.
             pointerFeed.Clear();
@@ -154,7 +166,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         FollowWindowScale();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
-        frame++;
+        if (!world.Away) frame++;
         return true;
     }
 
@@ -215,6 +227,24 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.DrawCircleV(at, r, Premultiplied.From(autoplay.FingerDown ? FingerDown : FingerUp));
     }
 
+    /// <summary>While the player is away: the game dimmed under a big gold pause sign.</summary>
+    private void DrawAway()
+    {
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(AwayDim));
+        var k = box.PixelsPerCanvasUnit;
+        var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
+        Raylib.DrawCircleV(centre + new Vector2(0, 6 * k), 92 * k, Premultiplied.From(AwayShadow));
+        Raylib.DrawCircleV(centre, 92 * k, Premultiplied.From(Palette.Ink));
+        Raylib.DrawCircleV(centre, 86 * k, Premultiplied.From(Palette.Gold));
+        foreach (var x in new[] { -28f, 28f })
+        {
+            var bar = new Rectangle(centre.X + (x - 17) * k, centre.Y - 50 * k, 34 * k, 100 * k);
+            var rim = new Rectangle(bar.X - 5 * k, bar.Y - 5 * k, bar.Width + 10 * k, bar.Height + 10 * k);
+            Raylib.DrawRectangleRounded(rim, 0.6f, 8, Premultiplied.From(Palette.Ink));
+            Raylib.DrawRectangleRounded(bar, 0.6f, 8, Premultiplied.From(Palette.Snow));
+        }
+    }
+
     private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera);
 
     private Vector3 MouseToWorld(Vector2 mouse) => box.WindowToWorld(InRenderPixels(mouse), world.Camera);
@@ -244,6 +274,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         worldRenderer.DrawOverlay(world, box);
         uiRenderer.DrawScreenCanvases(world, box);
         if (autoplay != null) DrawFinger();
+        if (world.Away) DrawAway();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);

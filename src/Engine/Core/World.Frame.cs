@@ -21,11 +21,21 @@ public sealed partial class World
     public float UnscaledTime { get; private set; }
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// The player has left the game's window (it lost the focus or was minimised). While away no
+    /// frame happens: game time and real time (an advert's countdown, the gate's shake) stand,
+    /// tweens, delayed calls, particles and sounds wait where they are.
+    /// Everything goes on from the same point when the player comes back.
+    /// </summary>
+    public bool Away { get; set; }
+
     /// <summary>Escape released this frame, unless an overlay holds the input.</summary>
     public bool EscapeReleased => Input.EscapeReleased && ModalCanvas == null;
 
     public void Step(float dt)
     {
+        // Input given while away waits for the first frame back, so no release is ever lost.
+        if (Away) return;
         UnscaledDeltaTime = dt;
         DeltaTime = Paused ? 0f : dt * TimeScale;
         Time += DeltaTime;

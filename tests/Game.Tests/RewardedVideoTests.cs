@@ -165,4 +165,48 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.False(Unlocked(host, "RainbowSprinklesVideo", "SprinklesChoice5"));
         Assert.False(host.World.Services.Preferences.HasKey("RainbowSprinklesVideo"));
     }
+
+    public enum Answer
+    {
+        FallbackSilent,   // the fallback takes the show and never says how it went
+        PrimaryUsedUp,    // a loaded primary ad that can no longer be shown: nothing happens at all
+        FallbackInTime,   // the fallback's video ends within the two seconds
+    }
+
+    [Theory]
+    [InlineData(Answer.FallbackSilent, true)]
+    [InlineData(Answer.PrimaryUsedUp, true)]
+    [InlineData(Answer.FallbackInTime, false)]
+    public void An_offer_the_adverts_do_not_answer_within_two_seconds_says_no_video_right_now(Answer answer, bool noVideo)
+    {
+        var f = AdFixture.Create();
+        f.Primary.Fills = unit => unit != "rew" || answer == Answer.PrimaryUsedUp;
+        f.Initialised();
+        f.Fallback.IsInitialized = answer != Answer.PrimaryUsedUp;
+        if (answer == Answer.PrimaryUsedUp) f.Primary.RewardedAds[0].Showable = false;
+        var canvas = f.World.CreateObject("OfferCanvas");
+        canvas.AddComponent(new Canvas());
+        var picture = f.World.CreateObject("NoVideo", canvas.Transform);
+        picture.SetActive(false);
+        var item = f.World.CreateObject("Item", canvas.Transform);
+        item.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+        var original = item.AddComponent(new Button { Interactable = false });
+        var offer = f.World.CreateObject("ItemVideo", canvas.Transform);
+        offer.AddComponent(new UiImage { Size = new Vector2(100, 100) });
+        offer.AddComponent(new Button());
+        offer.AddComponent(new RewardedVideo { OrignalButton = original, nointernet = picture });
+        var host = f.Host;
+        host.Frame();
+
+        host.Tap(offer);
+        host.Seconds(1f);
+        if (answer == Answer.FallbackInTime) f.Fallback.Complete(FallbackShowCompletionState.Completed);
+        host.Seconds(0.9f);
+        Assert.False(picture.ActiveSelf); // the adverts still have time to answer
+        host.Seconds(0.2f);
+        Assert.Equal(noVideo, picture.ActiveSelf);
+        Assert.Equal(!noVideo, original.Interactable);
+        host.Seconds(1f);
+        Assert.False(picture.ActiveSelf); // shown for a second, like every other "no video"
+    }
 }

@@ -79,4 +79,26 @@ public sealed class LetterboxTests
         Assert.Equal(px, p.X, Eps);
         Assert.Equal(py, p.Y, Eps);
     }
+
+    // A 50-unit band above the view (an ad strip): the view and the band fit the window
+    // together at the view's scale, the band just above the view, the rest left as bars.
+    [Theory]
+    [InlineData(1200, 800, 50f, 0f)]   // the band takes height: bars appear at the sides
+    [InlineData(1200, 1000, 50f, 0f)]  // room to spare above and below: the band sits in it
+    [InlineData(1600, 800, 50f, 50f)]  // bands above and below
+    [InlineData(733, 517, 0f, 50f)]
+    public void Bands_beside_the_view_fit_the_window_with_it(int w, int h, float above, float below)
+    {
+        var box = new Letterbox(w, h, 1.5f, new ViewBands(above, below));
+        var top = box.CanvasToWindow(new Vector2(0, Canvas.ReferenceHeight / 2 + above));
+        var bottom = box.CanvasToWindow(new Vector2(0, -Canvas.ReferenceHeight / 2 - below));
+        Assert.InRange(top.Y, -1f, box.Y + Eps); // within the pixel the view's whole-pixel offset rounds away
+        Assert.InRange(bottom.Y, box.Y + box.Height - Eps, h + 1f);
+        Assert.Equal(1.5f, box.Width / box.Height, Eps);
+        Assert.True(box.Width <= w && box.X >= 0);
+        Assert.True(box.Width >= w - 0.5f || bottom.Y - top.Y >= h - 1f, "the view is as large as the window allows");
+        Assert.Equal(above * box.PixelsPerCanvasUnit, box.BandAbove, 0.01f);
+        var clip = box.ClipWithBands;
+        Assert.True(clip.Y <= top.Y + 0.5f && clip.Y + clip.Height >= bottom.Y - 0.5f);
+    }
 }

@@ -245,7 +245,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         }
     }
 
-    private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera);
+    private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera, ViewBands.Of(world));
 
     private Vector3 MouseToWorld(Vector2 mouse) => box.WindowToWorld(InRenderPixels(mouse), world.Camera);
 
@@ -268,7 +268,8 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(world.Camera.Background));
-        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        var clip = box.Clip;
+        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         worldRenderer!.Draw(world, box);
         uiRenderer!.DrawWorldCanvases(world, box);
         worldRenderer.DrawOverlay(world, box);

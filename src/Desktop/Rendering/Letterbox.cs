@@ -5,12 +5,13 @@ namespace SnowyKitchen.Desktop;
 
 /// <summary>
 /// Where the camera's view sits inside the window: as large as fits with the camera's aspect,
-/// centred, with bars on the other two sides. Input and drawing both go through it, so a finger
-/// and the sprite under it always agree.
+/// centred, with bars on the other two sides. Bands kept above and below the view (for an ad
+/// strip, see <see cref="ViewBands"/>) are fitted with it, at the view's scale. Input and drawing
+/// both go through it, so a finger and the sprite under it always agree.
 /// </summary>
 public readonly struct Letterbox
 {
-    public Letterbox(float windowWidth, float windowHeight, float aspect)
+    public Letterbox(float windowWidth, float windowHeight, float aspect, ViewBands bands = default)
     {
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
@@ -19,10 +20,13 @@ public readonly struct Letterbox
             Width = Height = X = Y = 0;
             return;
         }
-        if (windowWidth / windowHeight > aspect)
+        // The view and its bands, as multiples of the view's height.
+        var above = MathF.Max(0f, bands.Above) / Canvas.ReferenceHeight;
+        var tall = 1f + above + MathF.Max(0f, bands.Below) / Canvas.ReferenceHeight;
+        if (windowWidth / windowHeight > aspect / tall)
         {
-            Height = windowHeight;
-            Width = windowHeight * aspect;
+            Height = windowHeight / tall;
+            Width = Height * aspect;
         }
         else
         {
@@ -31,7 +35,9 @@ public readonly struct Letterbox
         }
         // Whole-pixel offsets keep the bars' edges sharp.
         X = MathF.Floor((windowWidth - Width) / 2f);
-        Y = MathF.Floor((windowHeight - Height) / 2f);
+        Y = MathF.Floor((windowHeight - Height * tall) / 2f + Height * above);
+        BandAbove = Height * above;
+        BandBelow = Height * (tall - 1f - above);
     }
 
     public float WindowWidth { get; }
@@ -43,7 +49,18 @@ public readonly struct Letterbox
     public float Width { get; }
     public float Height { get; }
 
-    public static Letterbox For(float windowWidth, float windowHeight, Camera camera) => new(windowWidth, windowHeight, camera.Aspect);
+    /// <summary>The heights in window pixels of the bands just above and below the view.</summary>
+    public float BandAbove { get; }
+    public float BandBelow { get; }
+
+    /// <summary>The whole-pixel rectangle drawing of the view is clipped to.</summary>
+    public (int X, int Y, int Width, int Height) Clip => ((int)X, (int)Y, (int)MathF.Ceiling(Width), (int)MathF.Ceiling(Height));
+
+    /// <summary>The view with its bands: what a canvas beside the view is clipped to.</summary>
+    public (int X, int Y, int Width, int Height) ClipWithBands =>
+        ((int)X, (int)MathF.Floor(Y - BandAbove), (int)MathF.Ceiling(Width), (int)MathF.Ceiling(Y + Height + BandBelow) - (int)MathF.Floor(Y - BandAbove));
+
+    public static Letterbox For(float windowWidth, float windowHeight, Camera camera, ViewBands bands = default) => new(windowWidth, windowHeight, camera.Aspect, bands);
 
     /// <summary>Window pixels per world unit.</summary>
     public float PixelsPerUnit(Camera camera) => Height / camera.ViewHeight;

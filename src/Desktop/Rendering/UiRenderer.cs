@@ -67,8 +67,18 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         {
             if (canvas.IsDestroyed || canvas.WorldSpace != inWorld) continue;
             space = canvas.WorldSpace ? worldSpace : screen;
+            var beside = draw && canvas.BesideView && !canvas.WorldSpace;
+            if (beside) Clip(box.ClipWithBands);
             Visit(canvas.Transform, true, UiDrawState.None);
+            if (beside) Clip(box.Clip);
         }
+    }
+
+    // The caller draws inside the view's clip; a canvas beside the view widens it to the bands for its turn.
+    private static void Clip((int X, int Y, int Width, int Height) r)
+    {
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
     }
 
     private void Visit(Transform t, bool isRoot, UiDrawState state)

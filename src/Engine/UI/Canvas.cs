@@ -13,4 +13,11 @@ public sealed class Canvas : Component
 
     public bool WorldSpace { get; set; }
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// A screen canvas whose elements past the top or bottom of the frame stand in a band the
+    /// host keeps for them beside the view (an ad strip), rather than over the picture or cut
+    /// off with it. See <see cref="ViewBands"/>.
+    /// </summary>
+    public bool BesideView { get; set; }
 }

@@ -255,7 +255,9 @@ public class SimulatedNetworkTests
         host.Initialised();
         Assert.Equal(strips, host.OnScreen("AdBanner"));
         var first = (SimulatedBannerView)AdCalls.instance.bannerView1!;
-        Assert.Equal(Canvas.ReferenceHeight / 2 - 25, first.Strip!.Transform.Position.Y);
+        // Just above the picture, in a band of its own: the scene's top edge stays in sight.
+        Assert.Equal(Canvas.ReferenceHeight / 2 + 25, first.Strip!.Transform.Position.Y);
+        Assert.Equal(new ViewBands(50, twoBanners ? 50 : 0), ViewBands.Of(host.World));
 
         KelpAdHandler.showBanner();
         KelpAdHandler.showBanner();
@@ -266,6 +268,7 @@ public class SimulatedNetworkTests
         KelpAdHandler.hideBanner();
         host.Seconds(1f);
         Assert.Equal(0, host.OnScreen("AdBanner"));
+        Assert.Equal(default, ViewBands.Of(host.World)); // the view has the window to itself again
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal sealed class AdScreen
             if (banners is { IsDestroyed: false }) return banners.Transform;
             var root = world.CreateObject("AdBanners");
             world.DontDestroyOnLoad(root);
-            banners = root.AddComponent(new Canvas { SortOrder = BannerSortOrder });
+            banners = root.AddComponent(new Canvas { SortOrder = BannerSortOrder, BesideView = true });
             return banners.Transform;
         }
     }
@@ -51,13 +51,18 @@ internal sealed class AdScreen
         return fullScreen = root.AddComponent(overlay);
     }
 
-    /// <summary>Where a banner of this size sits for a position, in screen-canvas units.</summary>
+    /// <summary>
+    /// Where a banner of this size sits for a position, in screen-canvas units. A strip at the
+    /// top or bottom stands just past that edge of the frame, in a band of its own beside the
+    /// picture, so it never hides a scene's edge; the medium rectangle, which the loading screen
+    /// leaves room for, stays on the picture.
+    /// </summary>
     public static (Vector3 Centre, Vector2 Size) Place(AdSize size, AdPosition position)
     {
         var w = size.FullWidth ? Canvas.ReferenceWidth : size.Width;
         var h = size.Height;
         var right = (Canvas.ReferenceWidth - w) / 2f;
-        var top = (Canvas.ReferenceHeight - h) / 2f;
+        var top = size == AdSize.MediumRectangle ? (Canvas.ReferenceHeight - h) / 2f : (Canvas.ReferenceHeight + h) / 2f;
         var centre = position switch
         {
             AdPosition.Top => new Vector3(0, top, 0),

@@ -32,8 +32,8 @@ public sealed class InViewTests
             CheckGlove(world, faults);
             CheckDragged(world, faults);
         }
+        Assert.True(faults.Count == 0, string.Join(" | ", faults));
         Assert.True(session.AllCompleted, string.Join(" | ", session.Results.Select(r => r.Line)));
-        Assert.Empty(faults);
     }
 
     private static void CheckGlove(World world, List<string> faults)

@@ -7,7 +7,8 @@ namespace SnowyKitchen.Game;
 /// Places the hint pointer, the scene object "Indication": a glove whose fingertip is at the
 /// object's position. It points down from above; where that would put part of the glove outside
 /// the view, it points up from below the target instead, and near a side it moves in, so that a
-/// glove that is shown is always wholly visible. A point outside the view parks it, hidden.
+/// glove that is shown is always wholly visible. A point outside the view parks it, hidden;
+/// pointing at an object in view never does, however close to the edge that object is.
 /// </summary>
 public static class HintPointer
 {
@@ -31,13 +32,13 @@ public static class HintPointer
 
     public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
-    public static void To(World world, Vector3 p) => Place(world, p, p.Y);
+    public static void To(World world, Vector3 p) => Place(world, p, p.Y, p);
 
     /// <summary>Points at the object from (dx, dy) above its position, read now (from below if above does not fit).</summary>
     public static void Above(World world, GameObject target, float dy, float dx = 0f)
     {
         var p = target.Transform.Position;
-        Place(world, new Vector3(p.X + dx, p.Y + dy, 0), p.Y - dy);
+        Place(world, new Vector3(p.X + dx, p.Y + dy, 0), p.Y - dy, p);
     }
 
     public static void Above(World world, string targetName, float dy, float dx = 0f) =>
@@ -46,11 +47,11 @@ public static class HintPointer
     /// <summary>Whether the glove now points up (from below its target) rather than down.</summary>
     public static bool IsPointingUp(GameObject glove) => MathF.Abs(glove.Transform.LocalEulerAngles.Z - PointingUp) < 1f;
 
-    private static void Place(World world, Vector3 tip, float tipFromBelow)
+    private static void Place(World world, Vector3 tip, float tipFromBelow, Vector3 shown)
     {
         var glove = Get(world);
         var camera = world.Camera;
-        if (!camera.IsInView(tip))
+        if (!camera.IsInView(tip) && !camera.IsInView(shown))
         {
             glove.Transform.Position = tip with { Z = 0 };
             glove.Transform.LocalEulerAngles = Vector3.Zero;

@@ -25,6 +25,9 @@ public abstract class RecipeController : Component
 
     protected static Motion LocalMove(Target what, Vector3 to, float seconds) => new(what, MotionKind.LocalMove, to, seconds);
 
+    /// <summary>Slides the local y alone, leaving x and z where they are when the tween starts.</summary>
+    protected static Motion LocalMoveY(Target what, float y, float seconds) => new(what, MotionKind.LocalMoveY, new Vector3(0, y, 0), seconds);
+
     protected static Motion Rotate(Target what, float x, float y, float z, float seconds) =>
         new(what, MotionKind.Rotate, new Vector3(x, y, z), seconds);
 

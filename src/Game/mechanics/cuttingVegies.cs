@@ -14,7 +14,7 @@ public sealed class cuttingVegies : CuttingStation
     /// <summary>Who is called back when the last vegetable is in the bowl, tested in this order.</summary>
     private static readonly (string Scene, Action<GameObject> Call)[] Callbacks =
     [
-        // The egg snowman joins this table with its recipe.
+        (SceneNames.EggSnowMan, bg => bg.GetComponent<EggSnowMan>()!.bowlPlaceMent()),
         (SceneNames.RedCabbageSalad, bg => bg.GetComponent<RedCabbage>()!.bowlPlaceMent()),
         (SceneNames.GreekPastaSalad, bg => bg.GetComponent<GreekSaladPasta>()!.PouringOil()),
         (SceneNames.BakedPotatoes2, bg => bg.GetComponent<BakedPotatos>()!.bowlPlaceMent()),

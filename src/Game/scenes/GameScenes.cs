@@ -13,7 +13,7 @@ public static class GameScenes
         .Add(SceneNames.GreekPastaSaladIndex, SceneNames.GreekPastaSalad, GreekPastaSaladSceneBuilder.Build)
         .Add(SceneNames.RedCabbageSaladIndex, SceneNames.RedCabbageSalad, RedCabbageSaladSceneBuilder.Build)
         .Add(SceneNames.XmasTreeRadishSaladIndex, SceneNames.XmasTreeRadishSalad, XmasTreeRadishSaladSceneBuilder.Build)
-
+        .Add(SceneNames.EggSnowManIndex, SceneNames.EggSnowMan, EggSnowManSceneBuilder.Build)
         .Add(SceneNames.CountryStyleBakedPotatosIndex, SceneNames.CountryStyleBakedPotatos, CountryStyleBakedPotatosSceneBuilder.Build)
         .Add(SceneNames.BakedPotatoes2Index, SceneNames.BakedPotatoes2, BakedPotatoes2SceneBuilder.Build)
         .Add(SceneNames.BakedPotatoFinalIndex, SceneNames.BakedPotatoFinal, BakedPotatoFinalSceneBuilder.Build);

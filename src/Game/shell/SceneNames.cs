@@ -9,6 +9,7 @@ public static class SceneNames
     public const int GreekPastaSaladIndex = 3;
     public const int RedCabbageSaladIndex = 4;
     public const int XmasTreeRadishSaladIndex = 5;
+    public const int EggSnowManIndex = 6;
     public const int CountryStyleBakedPotatosIndex = 7;
     public const int BakedPotatoes2Index = 8;
     public const int BakedPotatoFinalIndex = 9;

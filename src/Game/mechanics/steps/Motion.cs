@@ -4,7 +4,7 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// One tween of one object: a move (world or local), a turn to Euler angles, a scale or a jump,
+/// One tween of one object: a move (world, local, or of the local y alone), a turn to Euler angles, a scale or a jump,
 /// optionally after a delay. Done when the tween completes.
 /// </summary>
 public sealed record Motion(Target What, MotionKind Kind, Vector3 To, float Seconds) : Step
@@ -27,6 +27,7 @@ public sealed record Motion(Target What, MotionKind Kind, Vector3 To, float Seco
         {
             MotionKind.Move => tweens.Move(go, To with { Z = 0 }, Seconds),
             MotionKind.LocalMove => tweens.LocalMove(go, To, Seconds),
+            MotionKind.LocalMoveY => tweens.LocalMoveY(go, To.Y, Seconds),
             MotionKind.Rotate => tweens.Rotate(go, To, Seconds),
             MotionKind.Scale => tweens.Scale(go, To, Seconds),
             _ => tweens.Jump(go, To with { Z = 0 }, JumpPower, Jumps, Seconds),

@@ -1,3 +1,3 @@
 namespace SnowyKitchen.Game;
 
-public enum MotionKind { Move, LocalMove, Rotate, Scale, Jump }
+public enum MotionKind { Move, LocalMove, LocalMoveY, Rotate, Scale, Jump }

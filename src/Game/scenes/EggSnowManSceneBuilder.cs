@@ -1,0 +1,201 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Scene 6, the egg snowman: stove and pot on the left, the eggs' bowls in the middle, the
+/// cutting board and later the serving tray with the lettuce leaf on the right.
+/// </summary>
+public static class EggSnowManSceneBuilder
+{
+    public static void Build(World w)
+    {
+        var bg = Prop(w, "bg", "egg_kitchen_bg", 0, 0, -100);
+        var hand = CommonObjects.HintHand(w);
+        var snowman = new EggSnowMan { pos = HintPointer.ParkedOnContact };
+
+        // The stove, its knob as a button, and the flame.
+        Prop(w, "Stove", "stove", -1.73f, -0.30f, -8);
+        var fire = Prop(w, "stoveFire", null, -1.73f, 0.36f, 0);
+        var flame = fire.AddComponent(new ParticleSystem
+        {
+            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10,
+            Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
+        });
+        var stoveCanvas = WorldCanvas(w, "StoveCanvas");
+        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -173, -48, 80, snowman.StoveBtnCalling);
+        stoveButton.Interactable = false;
+
+        // The pot: front (itself), inside, water that rises, handles, and the water over the eggs.
+        var pot = Prop(w, "cookerFront", "egg_pot", -2.07f, -1.8f, 10);
+        Prop(w, "PotInside", "egg_pot_inside", 0, 0.34f, 1, pot);
+        Prop(w, "WaterLayer", "egg_pot_water", 0, -0.05f, 2, pot);
+        Prop(w, "PotHandles", "egg_pot_handles", 0, 0.12f, 9, pot);
+        var waterFront = Prop(w, "WaterFront", "egg_pot_water_front", 0, 0.2f, 7, pot);
+        waterFront.SetActive(false);
+        Box(pot, 2.1f, 1.3f);
+        var steam = Prop(w, "SteamMobile", null, -1.73f, 0.95f, 0);
+        steam.AddComponent(new ParticleSystem
+        {
+            Texture = "circle_soft", StartColor = new Color(1, 1, 1, 0.7f), Rate = 10, Speed = 0.5f, SpeedJitter = 0.3f,
+            Direction = 90, Spread = 20, Gravity = -0.3f, Lifetime = 1.6f, StartSize = 0.25f, EndSize = 0.7f, EndAlpha = 0f,
+            EmitRadius = 0.3f, SortingOrder = 20,
+        });
+
+        var jug = Prop(w, "Jug", "water_jug", 6.91f, -1.05f, 5);
+        Layer(w, jug, "JugWater", "water_jug_water", -0.03f, -0.21f, 3);
+        CommonObjects.Stream(w, jug.Transform, new Vector3(-0.65f, 0.62f, 0), "#9fd3f0", lifetime: 0.6f);
+        Box(jug, 1.2f, 1.4f);
+
+        for (var k = 1; k <= 2; k++)
+        {
+            var egg = Prop(w, "Egg" + k, "egg_raw", 6.6f + k * 0.8f, -1.49f, 5);
+            egg.Tag = "Egg";
+            Prop(w, "Egg" + k + "Steam", "egg_steam", 0, 0.62f, 13, egg).SetActive(false);
+            Box(egg, 0.7f, 1.0f);
+            Body(egg);
+        }
+
+        // The eggs' bowls, side by side below the view until their step; each holds its boiled egg.
+        var bowls = Prop(w, "EggBowls", null, 0.55f, 0.25f, 0, scale: 1.35f);
+        for (var k = 1; k <= 2; k++)
+        {
+            var bowl = Prop(w, "BowlEgg" + k, "egg_bowl", k == 1 ? -0.43f : 0.39f, -6.97f, 2, bowls);
+            bowl.Tag = "EggBowl";
+            var boiled = Prop(w, "BoiledEgg" + k, "egg_peeled", 0, 0.28f, 3, bowl, scale: 1f / 1.35f);
+            boiled.Tag = "PealedEgg";
+            for (var s = 1; s <= ShellPieces; s++) Prop(w, $"Shell{k}_{s}", "egg_shell_" + s, 0, 0, 4, boiled);
+            Box(boiled, 0.85f, 1.05f, enabled: false);
+            boiled.AddComponent(new PealingEgg()).Enabled = false;
+            boiled.SetActive(false);
+            Prop(w, "BowlFront" + k, "egg_bowl_front", 0, -0.12f, 6, bowl);
+            Box(bowl, 0.75f, 0.55f);
+            Body(bowl);
+            bowl.AddComponent(new EggPealColider { BigEgg = boiled });
+        }
+
+        BuildCuttingStation(w, hand);
+
+        // The serving tray with the lettuce leaf, where the snowman is built.
+        var tray = Prop(w, "tray", "egg_tray", 7.5f, -2.13f, 1);
+        var leaf = Prop(w, "Letuce", "egg_lettuce", 0.02f, 0.01f, 2, tray);
+        Box(leaf, 1.9f, 0.5f, 0, 0.05f);
+        Body(leaf);
+        var skewer = Prop(w, "SnowmanStick", "egg_snowman_stick", 0.08f, 0.98f, 4, leaf);
+        skewer.SetActive(false);
+        var nose = Prop(w, "CarrotNose", "egg_carrot_nose", 0.30f, 0.84f, 8, leaf);
+        nose.SetActive(false);
+
+        var stick = Prop(w, "Stick", "egg_stick", -6.6f, -2.1f, 5);
+        Box(stick, 1.4f, 0.8f);
+        var carrot = Prop(w, "Carrot", "egg_carrot", -6.6f, -2.1f, 5);
+        Box(carrot, 1.1f, 0.8f);
+
+        // The plate with the buttons, the eyes and the two twig hands.
+        var plate = Prop(w, "plate", "egg_plate", -6.6f, -2.1f, 1);
+        var buttons = Prop(w, "Btns", "egg_buttons", -0.95f, 0.08f, 5, plate);
+        Box(buttons, 0.8f, 1.0f);
+        var eyes = Prop(w, "Eyes", "egg_eyes", -0.32f, 0.1f, 5, plate);
+        Box(eyes, 0.8f, 0.8f);
+        var right = Prop(w, "RightHand", "egg_hand_right", 0.33f, 0.1f, 5, plate);
+        Box(right, 0.8f, 0.9f);
+        var left = Prop(w, "LeftHand", "egg_hand_left", 0.98f, 0.1f, 5, plate);
+        Box(left, 0.8f, 0.9f);
+        leaf.AddComponent(new EggPealColider { BigEgg = skewer, CapCArot = nose, RightHand = right, LeftHand = left });
+
+        // The glove's parking point, just outside the view.
+        Prop(w, "Pos", null, 6f, 4.5f, 0);
+
+        // "Tap the shell!" while the eggs are peeled.
+        var canvas = w.CreateObject("EggCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var peelText = w.CreateObject("PeelText", canvas.Transform);
+        peelText.Transform.LocalPosition = new Vector3(0, 215, 0);
+        peelText.AddComponent(new UiImage { Sprite = "ui_panel", Size = new Vector2(460, 96), RaycastTarget = false });
+        var tapIcon = w.CreateObject("PeelTap", peelText.Transform);
+        tapIcon.Transform.LocalPosition = new Vector3(-170, 0, 0);
+        tapIcon.AddComponent(new UiImage { Sprite = "ui_hint_tap", Size = new Vector2(76, 76), RaycastTarget = false });
+        var words = w.CreateObject("PeelWords", peelText.Transform);
+        words.Transform.LocalPosition = new Vector3(40, 0, 0);
+        words.AddComponent(new UiText { Text = "Tap the shell!", FontSize = 44, Size = new Vector2(340, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        peelText.SetActive(false);
+
+        CommonObjects.Cheers(w);
+        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, "WaterPoring", "water");
+        CommonObjects.Sound(w, "boiling", "sizzle", loop: true, volume: 0.4f);
+        CommonObjects.Sound(w, "egpel", "crack");
+        CommonObjects.Sound(w, "CuttingSound", "chop");
+
+        snowman.StoveBtn = stoveButton.GameObject;
+        snowman.Indication = hand;
+        snowman.stoveFire = flame;
+        snowman.PeelText = peelText;
+        snowman.DecoScene = DecorationPanel.Build(w, -0.45f, -2.13f);
+        bg.AddComponent(snowman);
+    }
+
+    private const int ShellPieces = 6;
+
+    /// <summary>The board comes in from the right while the eggs boil; a cucumber and a carrot are cut for the salad.</summary>
+    private static void BuildCuttingStation(World w, GameObject hand)
+    {
+        var board = Prop(w, "CuttingBoard", "cut_board", 7.2f, -2.13f, 1);
+        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
+        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
+        Box(boardTop, 2.6f, 0.7f);
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
+        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        Box(bowl, 1.8f, 1.1f);
+        Body(bowl);
+
+        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
+        Box(knife1, 1.7f, 0.5f, enabled: false);
+        Body(knife1);
+        knife1.AddComponent(new colider());
+        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
+        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
+        knife2.Transform.Position = new Vector3(2.4f, -1.75f, 0);
+        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
+        var chop = knife2.AddComponent(new Animator());
+        chop.Clips.Add(new AnimationClip
+        {
+            Name = "chop",
+            Length = 0.5f,
+            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
+        });
+        chop.Enabled = false;
+        var chopButton = knife2.AddComponent(new Button { Interactable = false });
+        knife2.SetActive(false);
+
+        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2 };
+        chopButton.AddListener(station.BtnOFCuttingVegie);
+        var vegetables = new (string Name, string Prefix, float Step)[]
+        {
+            ("Cucumber", "rc_cucumber", 0.41f),
+            ("CarrotForSalad", "rc_carrot", 0.39f),
+        };
+        foreach (var v in vegetables)
+        {
+            var whole = Prop(w, v.Name + "Whole", v.Prefix + "_whole", -6.6f, -2.29f, 6);
+            whole.Tag = "veg";
+            Box(whole, 1.0f, 0.9f);
+            Body(whole);
+            whole.AddComponent(new colider());
+            station.AllCompleteVegies.Add(whole);
+
+            var onBoard = Prop(w, v.Name + "OnBoard", null, 2.78f, -1.97f, 3);
+            for (var s = 0; s < 4; s++)
+                Prop(w, $"{v.Name}Piece{s + 1}", v.Prefix + "_uncut_" + (s + 1), (s - 1.5f) * v.Step, 0, 3, onBoard);
+            Box(onBoard, 1.2f, 0.6f);
+            Body(onBoard);
+            onBoard.SetActive(false);
+            station.AllUnCuttVegies.Add(onBoard);
+            station.AllChangeAbleSprites.Add(v.Prefix + "_slice");
+        }
+        station.indication = hand;
+        w.CreateObject("CuttingScene").AddComponent(station);
+    }
+}

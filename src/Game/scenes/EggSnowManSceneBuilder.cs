@@ -17,16 +17,7 @@ public static class EggSnowManSceneBuilder
         var snowman = new EggSnowMan { pos = HintPointer.ParkedOnContact };
 
         // The stove, its knob as a button, and the flame.
-        Prop(w, "Stove", "stove", -1.73f, -0.30f, -8);
-        var fire = Prop(w, "stoveFire", null, -1.73f, 0.36f, 0);
-        var flame = fire.AddComponent(new ParticleSystem
-        {
-            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10,
-            Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
-        });
-        var stoveCanvas = WorldCanvas(w, "StoveCanvas");
-        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -173, -48, 80, snowman.StoveBtnCalling);
-        stoveButton.Interactable = false;
+        var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, snowman.StoveBtnCalling);
 
         // The pot: front (itself), inside, water that rises, handles, and the water over the eggs.
         var pot = Prop(w, "cookerFront", "egg_pot", -2.07f, -1.8f, 10);
@@ -119,7 +110,7 @@ public static class EggSnowManSceneBuilder
         tapIcon.AddComponent(new UiImage { Sprite = "ui_hint_tap", Size = new Vector2(76, 76), RaycastTarget = false });
         var words = w.CreateObject("PeelWords", peelText.Transform);
         words.Transform.LocalPosition = new Vector3(40, 0, 0);
-        words.AddComponent(new UiText { Text = "Tap the shell!", FontSize = 44, Size = new Vector2(340, 60), Color = Color.Hex("#fdfbf7"), Outline = 4 });
+        words.AddComponent(new UiText { Text = "Tap the shell!", FontSize = 44, Size = new Vector2(340, 60), Color = Palette.Snow, Outline = 4 });
         peelText.SetActive(false);
 
         CommonObjects.Cheers(w);
@@ -142,35 +133,10 @@ public static class EggSnowManSceneBuilder
     /// <summary>The board comes in from the right while the eggs boil; a cucumber and a carrot are cut for the salad.</summary>
     private static void BuildCuttingStation(World w, GameObject hand)
     {
-        var board = Prop(w, "CuttingBoard", "cut_board", 7.2f, -2.13f, 1);
-        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
-        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
-        Box(boardTop, 2.6f, 0.7f);
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
-        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
-        Box(bowl, 1.8f, 1.1f);
-        Body(bowl);
-
-        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
-        Box(knife1, 1.7f, 0.5f, enabled: false);
-        Body(knife1);
-        knife1.AddComponent(new colider());
-        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
-        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
+        var (_, knife1, knife2, chopButton) = CuttingBench.Build(w, new colider());
+        w.Find("CuttingBoard")!.Transform.Position = new Vector3(7.2f, -2.13f, 0);
         knife2.Transform.Position = new Vector3(2.4f, -1.75f, 0);
-        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
-        var chop = knife2.AddComponent(new Animator());
-        chop.Clips.Add(new AnimationClip
-        {
-            Name = "chop",
-            Length = 0.5f,
-            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
-        });
-        chop.Enabled = false;
-        var chopButton = knife2.AddComponent(new Button { Interactable = false });
-        knife2.SetActive(false);
-
-        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2 };
+        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, indication = hand };
         chopButton.AddListener(station.BtnOFCuttingVegie);
         var vegetables = new (string Name, string Prefix, float Step)[]
         {
@@ -195,7 +161,6 @@ public static class EggSnowManSceneBuilder
             station.AllUnCuttVegies.Add(onBoard);
             station.AllChangeAbleSprites.Add(v.Prefix + "_slice");
         }
-        station.indication = hand;
         w.CreateObject("CuttingScene").AddComponent(station);
     }
 }

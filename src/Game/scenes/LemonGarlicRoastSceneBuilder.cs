@@ -24,16 +24,7 @@ public static class LemonGarlicRoastSceneBuilder
         ovenButton.AddComponent(new OvenBtn());
 
         // Stove on the left, with its knob as a button and the flame.
-        Prop(w, "Stove", "stove", -1.58f, -0.30f, -8);
-        var fire = Prop(w, "stoveFire", null, -1.58f, 0.36f, 0);
-        var flame = fire.AddComponent(new ParticleSystem
-        {
-            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10,
-            Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
-        });
-        var stoveCanvas = WorldCanvas(w, "StoveCanvas");
-        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -158, -48, 80, roast.StoveBtnCalling);
-        stoveButton.Interactable = false;
+        var (stoveButton, flame) = KitchenStove.Build(w, -1.58f, roast.StoveBtnCalling);
 
         // The mixing bowl with its layers: yogurt, garlic, mixed sauce, front rim, pouring stream.
         var mixing = Prop(w, "YogurtMixtureBowl", "mixing_bowl", 0, -4.9f, 2);

@@ -133,34 +133,15 @@ public static class EggSnowManSceneBuilder
     /// <summary>The board comes in from the right while the eggs boil; a cucumber and a carrot are cut for the salad.</summary>
     private static void BuildCuttingStation(World w, GameObject hand)
     {
-        var (_, knife1, knife2, chopButton) = CuttingBench.Build(w, new colider());
+        CuttingStationKit.Build(w, hand,
+            new CuttingStationKit.Vegetable("Cucumber", "rc_cucumber_whole", "rc_cucumber_uncut_", "rc_cucumber_slice", 2.78f, -1.97f, 0.41f),
+            new CuttingStationKit.Vegetable("CarrotForSalad", "rc_carrot_whole", "rc_carrot_uncut_", "rc_carrot_slice", 2.78f, -1.97f, 0.39f));
+        // The board waits off to the right and comes to rest a little higher than in the salads.
         w.Find("CuttingBoard")!.Transform.Position = new Vector3(7.2f, -2.13f, 0);
-        knife2.Transform.Position = new Vector3(2.4f, -1.75f, 0);
-        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, indication = hand };
-        chopButton.AddListener(station.BtnOFCuttingVegie);
-        var vegetables = new (string Name, string Prefix, float Step)[]
-        {
-            ("Cucumber", "rc_cucumber", 0.41f),
-            ("CarrotForSalad", "rc_carrot", 0.39f),
-        };
-        foreach (var v in vegetables)
-        {
-            var whole = Prop(w, v.Name + "Whole", v.Prefix + "_whole", -6.6f, -2.29f, 6);
-            whole.Tag = "veg";
-            Box(whole, 1.0f, 0.9f);
-            Body(whole);
-            whole.AddComponent(new colider());
-            station.AllCompleteVegies.Add(whole);
-
-            var onBoard = Prop(w, v.Name + "OnBoard", null, 2.78f, -1.97f, 3);
-            for (var s = 0; s < 4; s++)
-                Prop(w, $"{v.Name}Piece{s + 1}", v.Prefix + "_uncut_" + (s + 1), (s - 1.5f) * v.Step, 0, 3, onBoard);
-            Box(onBoard, 1.2f, 0.6f);
-            Body(onBoard);
-            onBoard.SetActive(false);
-            station.AllUnCuttVegies.Add(onBoard);
-            station.AllChangeAbleSprites.Add(v.Prefix + "_slice");
-        }
-        w.CreateObject("CuttingScene").AddComponent(station);
+        w.Find("CuttingKnife")!.Transform.Position = new Vector3(2.4f, -1.75f, 0);
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
+        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        Box(bowl, 1.8f, 1.1f);
+        Body(bowl);
     }
 }

@@ -18,16 +18,7 @@ public static class GreekPastaSaladSceneBuilder
         var salad = new GreekSaladPasta { pos = new Vector3(1.03f, -1.28f, 0), Pasta1 = "gp_pasta_boiled", Pasta2 = "gp_pasta_dressed" };
 
         // The stove, its knob as a button, and the flame under the pot.
-        Prop(w, "Stove", "stove", -1.73f, -0.30f, -8);
-        var fire = Prop(w, "stoveFire", null, -1.73f, 0.36f, 0);
-        var flame = fire.AddComponent(new ParticleSystem
-        {
-            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10,
-            Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
-        });
-        var stoveCanvas = WorldCanvas(w, "StoveCanvas");
-        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -173, -48, 90, salad.StoveBtnCalling);
-        stoveButton.Interactable = false;
+        var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, salad.StoveBtnCalling, knobSize: 90);
 
         // The pot: front, then back, the water that rises and boils away, the handles; the pasta joins it.
         var pot = Prop(w, "cookerFront", "gp_pot_front", -2.0f, -1.95f, 10);

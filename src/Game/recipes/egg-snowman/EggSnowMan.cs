@@ -30,9 +30,12 @@ public sealed class EggSnowMan : RecipeController
     public GameObject PeelText = null!;
     public int counter;
 
-    /// <summary>Eggs that have come to rest in the pot; the pot is offered once both have, however quickly they came.</summary>
+    /// <summary>
+    /// Eggs that have come to rest in the pot. The pot is offered when the second one has, however
+    /// quickly the two were dropped: <see cref="counter"/> counts drops, and two drops within one
+    /// egg's fall would both see it at 2 when they land.
+    /// </summary>
     private int eggsSettled;
-    private bool potOffered;
 
     protected override void Start()
     {
@@ -120,10 +123,8 @@ public sealed class EggSnowMan : RecipeController
         var pot = FindRequired("cookerFront");
         egg.Transform.SetParent(pot.Transform);
         eggsSettled++;
-        if (eggsSettled >= 2)
+        if (eggsSettled == 2)
         {
-            if (potOffered) return;
-            potOffered = true;
             Run(Offer<Drag2>(pot, 0.5f));
             return;
         }

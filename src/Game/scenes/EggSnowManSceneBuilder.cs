@@ -14,17 +14,17 @@ public static class EggSnowManSceneBuilder
     {
         var bg = Prop(w, "bg", "egg_kitchen_bg", 0, 0, -100);
         var hand = CommonObjects.HintHand(w);
-        var snowman = new EggSnowMan { pos = HintPointer.ParkedOnContact };
+        var snowman = new EggSnowMan { pos = HintPointer.ParkedOnContact, BoiledShell = "egg_boiled" };
 
         // The stove, its knob as a button, and the flame.
         var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, snowman.StoveBtnCalling);
 
         // The pot: front (itself), inside, water that rises, handles, and the water over the eggs.
         var pot = Prop(w, "cookerFront", "egg_pot", -2.07f, -1.8f, 10);
-        Prop(w, "PotInside", "egg_pot_inside", 0, 0.34f, 1, pot);
+        Prop(w, "PotInside", "egg_pot_inside", 0, 0, 1, pot);
         Prop(w, "WaterLayer", "egg_pot_water", 0, -0.05f, 2, pot);
         Prop(w, "PotHandles", "egg_pot_handles", 0, 0.12f, 9, pot);
-        var waterFront = Prop(w, "WaterFront", "egg_pot_water_front", 0, 0.2f, 7, pot);
+        var waterFront = Prop(w, "WaterFront", "egg_pot_water_front", 0, 0, 7, pot);
         waterFront.SetActive(false);
         Box(pot, 2.1f, 1.3f);
         var steam = Prop(w, "SteamMobile", null, -1.73f, 0.95f, 0);
@@ -37,7 +37,7 @@ public static class EggSnowManSceneBuilder
 
         var jug = Prop(w, "Jug", "water_jug", 6.91f, -1.05f, 5);
         Layer(w, jug, "JugWater", "water_jug_water", -0.03f, -0.21f, 3);
-        CommonObjects.Stream(w, jug.Transform, new Vector3(-0.65f, 0.62f, 0), "#9fd3f0", lifetime: 0.6f);
+        CommonObjects.Stream(w, jug.Transform, new Vector3(-0.65f, 0.62f, 0), Palette.SkyHex, lifetime: 0.5f);
         Box(jug, 1.2f, 1.4f);
 
         for (var k = 1; k <= 2; k++)
@@ -104,12 +104,12 @@ public static class EggSnowManSceneBuilder
         canvas.AddComponent(new Canvas { SortOrder = 5 });
         var peelText = w.CreateObject("PeelText", canvas.Transform);
         peelText.Transform.LocalPosition = new Vector3(0, 215, 0);
-        peelText.AddComponent(new UiImage { Sprite = "ui_panel", Size = new Vector2(460, 96), RaycastTarget = false });
+        peelText.AddComponent(new UiImage { Sprite = "egg_peel_banner", Size = new Vector2(480, 110), RaycastTarget = false });
         var tapIcon = w.CreateObject("PeelTap", peelText.Transform);
-        tapIcon.Transform.LocalPosition = new Vector3(-170, 0, 0);
-        tapIcon.AddComponent(new UiImage { Sprite = "ui_hint_tap", Size = new Vector2(76, 76), RaycastTarget = false });
+        tapIcon.Transform.LocalPosition = new Vector3(-165, 2, 0);
+        tapIcon.AddComponent(new UiImage { Sprite = "egg_tap_icon", Size = new Vector2(84, 84), RaycastTarget = false });
         var words = w.CreateObject("PeelWords", peelText.Transform);
-        words.Transform.LocalPosition = new Vector3(40, 0, 0);
+        words.Transform.LocalPosition = new Vector3(35, 0, 0);
         words.AddComponent(new UiText { Text = "Tap the shell!", FontSize = 44, Size = new Vector2(340, 60), Color = Palette.Snow, Outline = 4 });
         peelText.SetActive(false);
 

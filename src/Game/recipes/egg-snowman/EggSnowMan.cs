@@ -29,6 +29,8 @@ public sealed class EggSnowMan : RecipeController
     public GameObject DecoScene = null!;
     public GameObject PeelText = null!;
     public int counter;
+    /// <summary>How an egg looks once it comes out of the boiling water.</summary>
+    [Sprite] public string BoiledShell = "";
 
     /// <summary>
     /// Eggs that have come to rest in the pot. The pot is offered when the second one has, however
@@ -101,6 +103,8 @@ public sealed class EggSnowMan : RecipeController
         {
             StopParticles(Child(FindRequired("Jug"), 1));
             StopSound("WaterPoring");
+            // The water's surface, which the eggs will sit under.
+            FindRequired("WaterFront").SetActive(true);
         }),
         Together(Rotate("Jug", 0, 0, 0, 0.5f), Cheer, Move("Jug", 6.91f, 0.32f, 1f)),
         Move("Egg1", 0.73f, -1.49f, 1f),
@@ -174,7 +178,8 @@ public sealed class EggSnowMan : RecipeController
             {
                 egg.Tag = "BoiledEgg";
                 Order(egg, 12);
-                // Steam curls show the egg is boiled now.
+                // Wet and steaming: the egg is boiled now.
+                SpriteOf(egg).Sprite = BoiledShell;
                 if (egg.Transform.ChildCount > 0) Child(egg, 0).SetActive(true);
             }),
             Offer<DragEgg>(egg, 0.5f));

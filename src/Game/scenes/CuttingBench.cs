@@ -17,10 +17,7 @@ public static class CuttingBench
         var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
         boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
         Box(boardTop, 2.6f, 0.7f);
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
-        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
-        Box(bowl, 1.8f, 1.1f);
-        Body(bowl);
+        var bowl = Bowl(w);
 
         var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
         Box(knife1, 1.7f, 0.5f, enabled: false);
@@ -42,5 +39,15 @@ public static class CuttingBench
         var chopButton = knife2.AddComponent(new Button { Interactable = false });
         knife2.SetActive(false);
         return (bowl, knife1, knife2, chopButton);
+    }
+
+    /// <summary>The salad bowl "Mixingbowl" that takes the slices, waiting below the view.</summary>
+    public static GameObject Bowl(World w)
+    {
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
+        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        Box(bowl, 1.8f, 1.1f);
+        Body(bowl);
+        return bowl;
     }
 }

@@ -139,9 +139,6 @@ public static class EggSnowManSceneBuilder
         // The board waits off to the right and comes to rest a little higher than in the salads.
         w.Find("CuttingBoard")!.Transform.Position = new Vector3(7.2f, -2.13f, 0);
         w.Find("CuttingKnife")!.Transform.Position = new Vector3(2.4f, -1.75f, 0);
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
-        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
-        Box(bowl, 1.8f, 1.1f);
-        Body(bowl);
+        CuttingBench.Bowl(w);
     }
 }

@@ -152,6 +152,11 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
             pointerFeed.Clear();
             if (!autoplay.BeforeFrame(dt)) return false;
             if (!ReferenceEquals(world, autoplay.Current)) SwitchTo(autoplay.Current);
+            if (autoplay.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
+            {
+                log.Info($"random play resizes the window to {size.Width}x{size.Height}");
+                Raylib.SetWindowSize(size.Width, size.Height);
+            }
         }
         else
         {

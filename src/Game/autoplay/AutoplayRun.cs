@@ -33,6 +33,9 @@ public sealed class AutoplayRun
     }
 
     public Autoplayer Player { get; }
+
+    /// <summary>A window size random play asked for this frame, for a host that has a window.</summary>
+    public (int Width, int Height)? TakeResize() => monkey?.TakeResize();
     public bool Available => recipeScene != null;
     public AutoplayResult? Result { get; private set; }
 

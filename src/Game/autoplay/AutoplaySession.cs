@@ -35,6 +35,9 @@ public sealed class AutoplaySession
     public Vector3 Finger => run?.Player.Pointer ?? Vector3.Zero;
     public bool FingerDown => run?.Player.Held ?? false;
 
+    /// <summary>A window size random play asked for, once; a window host applies it, headless there is none.</summary>
+    public (int Width, int Height)? TakeResize() => run?.TakeResize();
+
     /// <summary>Feeds the next frame's input; moves on to the next recipe when one ends. False when all are done.</summary>
     public bool BeforeFrame(float dt)
     {

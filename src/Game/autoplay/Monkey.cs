@@ -4,7 +4,7 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Random play, the way a small child plays: taps, drags of every length, long holds and Escape,
+/// Random play, the way a small child plays: taps, drags of every length, long holds, Escape and a resize of the window now and then,
 /// anywhere (on things, beside them, past the edge of the picture), in short bursts between
 /// which the autoplayer plays on. Seeded, so that a run that gets stuck can be repeated exactly.
 /// </summary>
@@ -23,7 +23,17 @@ public sealed class Monkey
         random = new Random(seed);
     }
 
+    private (int Width, int Height)? pendingResize;
+
     public int Seed { get; }
+
+    /// <summary>A window size the monkey asked for since the last call, once.</summary>
+    public (int Width, int Height)? TakeResize()
+    {
+        var r = pendingResize;
+        pendingResize = null;
+        return r;
+    }
     public int GesturesLeft { get; private set; }
     public int GesturesMade { get; private set; }
     public bool Done => GesturesLeft == 0 && step >= plan.Count;
@@ -89,7 +99,9 @@ public sealed class Monkey
         }
         else
         {
-            // Hands off for a moment, so the next tap may land mid-animation.
+            // Hands off for a moment, so the next tap may land mid-animation; now and then the
+            // window is resized meanwhile (a window host applies it, headless there is none).
+            if (random.Next(10) == 0) pendingResize = (600 + random.Next(1000), 400 + random.Next(700));
             var frames = 5 + random.Next(60);
             for (var i = 0; i < frames; i++) plan.Add((from, false, false));
         }

@@ -49,28 +49,42 @@ public static class Program
             return 1;
         }
 
+        if (options.Replay != null) return ReplayRun.Run(options, assets, library, catalogue);
+
         if (options.Ads is { } ads) SimulatedAdSettings.Override = ads;
         using var desktop = DesktopServices.Create(options);
         desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
-        World NewGame()
+        SessionRecording? recording;
+        try
         {
-            var w = GameHost.CreateWorld(desktop.Services, options.Scene);
-            ClipLengths.Tell(w.Audio, assets.Sounds, desktop.Log);
-            // The command line asks for this run only; what the corner and the keys keep stays kept.
-            if (options.Mute) w.Audio.Muted = true;
-            if (options.Fullscreen) w.Display.FullScreen = true;
-            return w;
+            recording = SessionRecording.Start(options, desktop);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the session record cannot be written to {options.Record} ({e.Message})");
+            return 1;
+        }
+        using var _ = recording;
+        var services = recording?.Recorder.Wrap(desktop.Services) ?? desktop.Services;
+        World NewGame() => recording?.Recorder.NewGame(CreateGame) ?? CreateGame();
+        World CreateGame() => StartGame(GameHost.CreateWorld(services, options.Scene), options, assets, desktop.Log);
 
         if (options.Autoplay is { } recipes)
         {
             Func<int, Monkey?>? monkeys = options.Monkey is { } gestures ? _ => new Monkey(desktop.Seed, gestures) : null;
-            var session = new AutoplaySession(NewGame, recipes, monkeys);
-            session.Finished += r => Console.WriteLine(r.Line);
+            AutoplaySession session = null!;
+            session = new AutoplaySession(NewGame, recipes, monkeys);
+            session.Finished += r =>
+            {
+                Console.WriteLine(r.Line);
+                if (r.Available && !r.Completed && recording?.SaveStuck(session.Current, r) is { } stuck)
+                    Console.WriteLine($"  the stuck run is recorded in {stuck}; --replay plays it again");
+            };
             var code = 0;
             if (options.Headless) session.RunHeadless();
             else code = new GameWindow(options, session.Current, assets, library, desktop.Log, session).Run();
-            Leave(desktop.Services);
+            recording?.Finish(session.Current);
+            Leave(services);
             return code != 0 ? code : session.AllCompleted ? 0 : 1;
         }
 
@@ -78,8 +92,19 @@ public static class Program
         var status = options.Headless
             ? HeadlessRunner.Run(world, options.Frames!.Value)
             : new GameWindow(options, world, assets, library, desktop.Log).Run();
-        Leave(desktop.Services);
+        recording?.Finish(world);
+        Leave(services);
         return status;
+    }
+
+    /// <summary>What every new game of the program gets: the clips' lengths and the command line's sound and screen.</summary>
+    internal static World StartGame(World w, Options options, AssetFolder assets, ILog log)
+    {
+        ClipLengths.Tell(w.Audio, assets.Sounds, log);
+        // The command line asks for this run only; what the corner and the keys keep stays kept.
+        if (options.Mute) w.Audio.Muted = true;
+        if (options.Fullscreen) w.Display.FullScreen = true;
+        return w;
     }
 
     /// <summary>A run that ends on its own (counted frames, a finished demo) leaves the way the game quits.</summary>

@@ -26,6 +26,7 @@ public sealed class OptionsTests
     [InlineData("--headless --autoplay 3", "3", null)]
     [InlineData("--autoplay all --ads fail", "1,2,3,4,5,6,7,8", "Fail")]
     [InlineData("--ads off", null, "Off")]
+    [InlineData("--headless --replay r.record", null, null)] // a replay needs no --frames
     public void Demo_and_advert_options(string line, string? recipes, string? ads)
     {
         var o = Options.Parse(Args(line));
@@ -58,6 +59,10 @@ public sealed class OptionsTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--replay r.record --seed 3", "--replay takes what --seed would say from its record")]
+    [InlineData("--replay r.record --autoplay 1", "--replay takes what --autoplay would say")]
+    [InlineData("--replay r.record --data-dir /tmp/k", "--replay takes what --data-dir would say")]
+    [InlineData("--replay r.record --record s.record", "--replay takes what --record would say")]
     public void Bad_command_lines_say_what_is_wrong(string line, string fragment)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Args(line)));

@@ -39,6 +39,44 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_recorded_autoplay_replays_headless_to_the_same_frame_and_state()
+    {
+        Directory.CreateDirectory(dataDir);
+        // What the recording game started from: a replay without it would end another way (the sticker says x5, not x1).
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"Sticker1": 4}""");
+        File.WriteAllText(Path.Combine(dataDir, "settings.json"), """{"parentalGate": false}""");
+        var record = Path.Combine(dataDir, "roast.record");
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
+
+        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "1", "--seed", "9", "--ads", "slow", "--record", record, "--data-dir", dataDir],
+            TimeSpan.FromSeconds(120), noDisplay);
+        Assert.True(code == 0, output);
+        var frames = System.Text.RegularExpressions.Regex.Match(output, @"session record of (\d+) frames").Groups[1].Value;
+        Assert.NotEqual("", frames);
+
+        (code, output) = GameProcess.Run(["--headless", "--replay", record], TimeSpan.FromSeconds(120), noDisplay);
+        Assert.True(code == 0, output);
+        Assert.Contains($"replay of {record}: {frames} frames, ended in Selection as recorded", output);
+        Assert.Equal(5, System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))).RootElement.GetProperty("Sticker1").GetInt32());
+    }
+
+    [Theory]
+    // what the file holds, and what the refusal says
+    [InlineData("hello\n", "is not a Snowy Kitchen record")]
+    [InlineData("snowy-kitchen-record 1\nseed 1\nscene 0\nbegin\ngame\ns 12\np 0 -0.04", "is cut short in line 7")]
+    [InlineData("snowy-kitchen-record 1\nseed 1\nscene 0\nbegin\ngame\ns 12\n", "is cut short after line 6")]
+    [InlineData(null, "cannot be read as a record")]
+    public void A_replay_of_a_file_that_is_not_a_whole_record_is_a_clear_message_and_status_2(string? content, string said)
+    {
+        Directory.CreateDirectory(dataDir);
+        var file = Path.Combine(dataDir, "bad.record");
+        if (content != null) File.WriteAllText(file, content);
+        var (code, output) = GameProcess.Run(["--headless", "--replay", file], TimeSpan.FromSeconds(60), new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.True(code == 2, $"exit {code}, wanted 2:\n{output}");
+        Assert.Contains($"SnowyKitchen: {file} {said}", output);
+    }
+
+    [Fact]
     public void A_headless_run_keeps_its_log_and_preferences_in_the_data_folder()
     {
         var (code, output) = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", dataDir], TimeSpan.FromSeconds(60), new Dictionary<string, string?> { ["DISPLAY"] = null });

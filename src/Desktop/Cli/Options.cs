@@ -27,7 +27,7 @@ public sealed class Options
         new("--seed", "S", "seed the game's random numbers (default: from the clock)", (o, v) => o.Seed = Integer("--seed", v)),
         new("--frames", "N", "run N frames, then quit", (o, v) => o.Frames = Count("--frames", v, 1)),
         new("--screenshot", "PATH", "with --frames: save a PNG of the window after the last frame", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
-        new("--headless", null, "no window, GPU or sound: the game loop at a fixed 1/60 s step, as fast as it goes (needs --frames)", (o, _) => o.Headless = true),
+        new("--headless", null, "no window, GPU or sound: the game loop at a fixed 1/60 s step, as fast as it goes (needs --frames, --autoplay or --replay)", (o, _) => o.Headless = true),
         new("--contact-sheet", "PATH", "draw every sprite with its file name onto one PNG, then quit", (o, v) => o.ContactSheet = NonEmpty("--contact-sheet", v)),
         new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
         new("--autoplay", "RECIPE", "demo: play recipe 1..8 (or all) like a child, from the main menu back to the selection; prints one line per recipe",
@@ -36,6 +36,10 @@ public sealed class Options
             (o, v) => o.Monkey = Count("--monkey", v, 1)),
         new("--ads", SimulatedAdSettings.OptionValues, SimulatedAdSettings.OptionHelp,
             (o, v) => o.Ads = SimulatedAdSettings.TryParse(v, out var m) ? m : throw new UsageException($"--ads needs off, fail or slow, not '{v}'")),
+        new("--record", "FILE", "write every input event of the session, frame by frame, with the seed, to FILE (a record a replay plays again)",
+            (o, v) => o.Record = NonEmpty("--record", v)),
+        new("--replay", "FILE", "play a record again, frame for frame, in the window or with --headless; says whether it ended as recorded",
+            (o, v) => o.Replay = NonEmpty("--replay", v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -54,7 +58,12 @@ public sealed class Options
     public int[]? Autoplay { get; private set; }
     public int? Monkey { get; private set; }
     public SimulatedAdOverride? Ads { get; private set; }
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>The --ads value as it was written, for a record.</summary>
+    public string? AdsText => Ads?.ToString().ToLowerInvariant();
 
     /// <summary>Reads the arguments; <c>--name value</c> and <c>--name=value</c> both work, and a repeated option keeps its last value.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -92,7 +101,19 @@ public sealed class Options
     private void Check()
     {
         if (Headless && Screenshot != null) throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
-        if (Headless && Frames == null && Autoplay == null) throw new UsageException("--headless needs --frames N or --autoplay RECIPE");
+        if (Headless && Frames == null && Autoplay == null && Replay == null) throw new UsageException("--headless needs --frames N, --autoplay RECIPE or --replay FILE");
+        if (Replay != null)
+        {
+            // A replay takes all of these from its record, and plays in a folder of its own.
+            var taken = new (bool Given, string Name)[]
+            {
+                (Record != null, "--record"), (Autoplay != null, "--autoplay"), (Monkey != null, "--monkey"), (Scene != 0, "--scene"),
+                (Seed != null, "--seed"), (Offline, "--offline"), (Ads != null, "--ads"), (DataDir != null, "--data-dir"),
+                (ContactSheet != null, "--contact-sheet"),
+            };
+            foreach (var (given, name) in taken)
+                if (given) throw new UsageException($"--replay takes what {name} would say from its record; they cannot be used together");
+        }
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
         if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
     }

@@ -12,7 +12,7 @@ namespace SnowyKitchen.Desktop;
 /// unloaded in <see cref="TearDown"/>.
 /// </summary>
 public sealed class GameWindow(Options options, World world, AssetFolder assets, SvgSpriteLibrary library, ILog log,
-    AutoplaySession? autoplay = null)
+    IFrameDriver? driver = null)
 {
     /// <summary>The autoplayer's finger: a soft white dot, gold while pressing, with a warm rim.</summary>
     private static readonly Engine.Color FingerUp = new(1f, 1f, 1f, 0.6f);
@@ -146,13 +146,13 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
             // (it may be in sight) and still follows its size.
             pointerFeed.Clear();
         }
-        else if (autoplay != null)
+        else if (driver != null)
         {
-            // The demo's finger replaces the mouse; each recipe runs in a fresh game.
+            // The demo's or the replay's finger replaces the mouse; either may start fresh games.
             pointerFeed.Clear();
-            if (!autoplay.BeforeFrame(dt)) return false;
-            if (!ReferenceEquals(world, autoplay.Current)) SwitchTo(autoplay.Current);
-            if (autoplay.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
+            if (!driver.BeforeFrame(ref dt)) return false;
+            if (!ReferenceEquals(world, driver.Current)) SwitchTo(driver.Current);
+            if (driver.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
             {
                 log.Info($"random play resizes the window to {size.Width}x{size.Height}");
                 Raylib.SetWindowSize(size.Width, size.Height);
@@ -226,10 +226,10 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
     private void DrawFinger()
     {
-        var at = box.WorldToWindow(autoplay!.Finger, world.Camera);
-        var r = box.PixelsPerUnit(world.Camera) * (autoplay.FingerDown ? 0.16f : 0.2f);
+        var at = box.WorldToWindow(driver!.Finger, world.Camera);
+        var r = box.PixelsPerUnit(world.Camera) * (driver.FingerDown ? 0.16f : 0.2f);
         Raylib.DrawCircleV(at, r + 3f, Premultiplied.From(FingerRim));
-        Raylib.DrawCircleV(at, r, Premultiplied.From(autoplay.FingerDown ? FingerDown : FingerUp));
+        Raylib.DrawCircleV(at, r, Premultiplied.From(driver.FingerDown ? FingerDown : FingerUp));
     }
 
     /// <summary>While the player is away: the game dimmed under a big gold pause sign.</summary>
@@ -279,7 +279,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         uiRenderer!.DrawWorldCanvases(world, box);
         worldRenderer.DrawOverlay(world, box);
         uiRenderer.DrawScreenCanvases(world, box);
-        if (autoplay != null) DrawFinger();
+        if (driver != null) DrawFinger();
         if (world.Away) DrawAway();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();

@@ -29,6 +29,9 @@ public sealed partial class World
     /// </summary>
     public bool Away { get; set; }
 
+    /// <summary>Raised as a frame begins, with its step, after the input it is given (a session record listens).</summary>
+    public event Action<World, float>? Stepping;
+
     /// <summary>Escape released this frame, unless an overlay holds the input.</summary>
     public bool EscapeReleased => Input.EscapeReleased && ModalCanvas == null;
 
@@ -36,6 +39,7 @@ public sealed partial class World
     {
         // Input given while away waits for the first frame back, so no release is ever lost.
         if (Away) return;
+        Stepping?.Invoke(this, dt);
         UnscaledDeltaTime = dt;
         DeltaTime = Paused ? 0f : dt * TimeScale;
         Time += DeltaTime;

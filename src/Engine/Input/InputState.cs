@@ -23,31 +23,48 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
     public bool EscapeReleased { get; private set; }
 
+    /// <summary>Raised for every call that changes what the game is told (a session record listens).</summary>
+    public event Action<InputEvent>? Heard;
+
     /// <summary>This frame's presses and releases, oldest first, each where it happened.</summary>
     internal IReadOnlyList<PointerEdge> Edges => edges;
 
     /// <summary>Where the pointer is and whether it is pressed; edges are worked out from the last call.</summary>
     public void SetPointer(Vector3 world, bool held)
     {
-        PointerWorld = world with { Z = 0f };
+        world = world with { Z = 0f };
+        if (world == PointerWorld && held == PointerHeld) return;
+        PointerWorld = world;
         if (held != PointerHeld) Edge(held, PointerWorld);
+        Heard?.Invoke(new InputEvent(InputEventKind.Pointer, world, held));
     }
 
     /// <summary>A press heard since the last frame, in order with <see cref="ReleasePointer"/>.</summary>
     public void PressPointer(Vector3 world)
     {
-        PointerWorld = world with { Z = 0f };
+        world = world with { Z = 0f };
+        if (world == PointerWorld && PointerHeld) return;
+        PointerWorld = world;
         if (!PointerHeld) Edge(true, PointerWorld);
+        Heard?.Invoke(new InputEvent(InputEventKind.Press, world));
     }
 
     /// <summary>A release heard since the last frame, in order with <see cref="PressPointer"/>.</summary>
     public void ReleasePointer(Vector3 world)
     {
-        PointerWorld = world with { Z = 0f };
+        world = world with { Z = 0f };
+        if (world == PointerWorld && !PointerHeld) return;
+        PointerWorld = world;
         if (PointerHeld) Edge(false, PointerWorld);
+        Heard?.Invoke(new InputEvent(InputEventKind.Release, world));
     }
 
-    public void ReleaseEscape() => EscapeReleased = true;
+    public void ReleaseEscape()
+    {
+        if (EscapeReleased) return;
+        EscapeReleased = true;
+        Heard?.Invoke(new InputEvent(InputEventKind.Escape));
+    }
 
     private void Edge(bool down, Vector3 at)
     {

@@ -9,4 +9,7 @@ public interface IPreferences
     int GetInt(string? key, int defaultValue = 0);
     void SetInt(string? key, int value);
     bool HasKey(string? key);
+
+    /// <summary>Every stored key with its value (a session record starts from them).</summary>
+    IReadOnlyDictionary<string, int> All { get; }
 }

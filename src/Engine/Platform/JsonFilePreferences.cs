@@ -67,6 +67,8 @@ public sealed class JsonFilePreferences : IPreferences
 
     public bool HasKey(string? key) => !string.IsNullOrEmpty(key) && values.ContainsKey(key);
 
+    public IReadOnlyDictionary<string, int> All => values;
+
     public void SetInt(string? key, int value)
     {
         if (string.IsNullOrEmpty(key)) return;

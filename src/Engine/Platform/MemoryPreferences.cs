@@ -13,4 +13,6 @@ public sealed class MemoryPreferences : IPreferences
     }
 
     public bool HasKey(string? key) => !string.IsNullOrEmpty(key) && values.ContainsKey(key);
+
+    public IReadOnlyDictionary<string, int> All => values;
 }

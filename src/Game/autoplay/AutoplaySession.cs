@@ -7,7 +7,7 @@ namespace SnowyKitchen.Game;
 /// Demo runs of several recipes one after the other, each in a fresh game, for a host that
 /// steps <see cref="Current"/> after every <see cref="BeforeFrame"/>.
 /// </summary>
-public sealed class AutoplaySession
+public sealed class AutoplaySession : IFrameDriver
 {
     private readonly Func<World> newGame;
     private readonly int[] recipes;
@@ -50,6 +50,8 @@ public sealed class AutoplaySession
         }
         return false;
     }
+
+    bool IFrameDriver.BeforeFrame(ref float dt) => BeforeFrame(dt);
 
     private void StartNext()
     {

@@ -20,6 +20,8 @@ internal sealed class RecordingPreferences : IPreferences
 
     public bool HasKey(string? key) => values.ContainsKey(Checked(key));
 
+    public IReadOnlyDictionary<string, int> All => values;
+
     private static string Checked(string? key) =>
         string.IsNullOrEmpty(key) ? throw new ArgumentException("a preference key must not be empty") : key;
 }

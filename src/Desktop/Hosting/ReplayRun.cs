@@ -1,0 +1,93 @@
+using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// <c>--replay FILE</c>: the record's games played again, in the window or headless, in a data
+/// folder of their own (made from the record, removed afterwards), so a replay never touches the
+/// player's stickers, unlocks or settings. Exit status: 0 ended as recorded (or stopped early by
+/// --frames or the window), 1 went another way, 2 the file is not a whole record.
+/// </summary>
+public static class ReplayRun
+{
+    public static int Run(Options options, AssetFolder assets, SvgSpriteLibrary library, SceneCatalogue catalogue)
+    {
+        var path = options.Replay!;
+        SessionRecord record;
+        try
+        {
+            record = SessionRecord.Read(path);
+        }
+        catch (RecordFormatException e)
+        {
+            return Refused(e.Message);
+        }
+        if (!catalogue.Contains(record.Scene)) return Refused($"{path} begins at scene {record.Scene}, which this build does not have");
+        if (record.Options.TryGetValue("ads", out var ads))
+        {
+            if (!SimulatedAdSettings.TryParse(ads, out var mode)) return Refused($"{path} asks for ads '{ads}', which this build does not know");
+            SimulatedAdSettings.Override = mode;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("snowy-kitchen-replay-").FullName;
+        try
+        {
+            foreach (var (name, bytes) in record.Files) File.WriteAllBytes(Path.Combine(folder, Path.GetFileName(name)), bytes);
+            using var log = new FileLog(Path.Combine(folder, "log.txt"));
+            var services = new Services { Log = log, DataDirectory = folder, Application = new ApplicationLifetime() };
+            SessionReplay replay;
+            try
+            {
+                replay = new SessionReplay(record, services, s => Program.StartGame(GameHost.CreateWorld(s, record.Scene), options, assets, log));
+            }
+            catch (RecordFormatException e)
+            {
+                return Refused($"{path}: {e.Message}");
+            }
+            log.Info($"replaying {path}: seed {record.Seed}, scene {record.Scene}, {record.EndFrames} frames in its last game");
+
+            var status = 0;
+            if (options.Headless) replay.RunHeadless(options.Frames);
+            else status = new GameWindow(options, replay.Current, assets, library, log, replay).Run();
+            if (!replay.Services.Application.QuitRequested) replay.Services.Application.Quit();
+            if (status != 0) return status;
+            return Verdict(path, record, replay);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder harms nothing.
+            }
+        }
+    }
+
+    private static int Verdict(string path, SessionRecord record, SessionReplay replay)
+    {
+        var w = replay.Current;
+        if (!replay.Finished)
+        {
+            Console.WriteLine($"replay of {path} stopped after {replay.Frames} frames, in {w.ActiveSceneName}");
+            return 0;
+        }
+        if (replay.SameAsRecorded)
+        {
+            Console.WriteLine($"replay of {path}: {replay.Frames} frames, ended in {w.ActiveSceneName} as recorded");
+            return 0;
+        }
+        Console.WriteLine($"replay of {path} went another way: the recorded game ended at frame {record.EndFrames} in {record.EndScene} ({record.EndDigest}), "
+            + $"the replay at frame {w.FrameCount} in {w.ActiveSceneName} ({WorldDigest.Of(w)})");
+        return 1;
+    }
+
+    private static int Refused(string message)
+    {
+        Console.Error.WriteLine($"SnowyKitchen: {message}");
+        return 2;
+    }
+}

@@ -3,6 +3,7 @@ using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop.Tests;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class SessionRecordingTests : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "sk-stuck-" + Guid.NewGuid().ToString("N"));

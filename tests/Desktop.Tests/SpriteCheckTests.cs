@@ -2,6 +2,8 @@ using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Desktop.Tests;
 
+// Checking the game's own scenes builds them, and their components set the game's statics.
+[Collection(GameStaticsCollection.Name)]
 public sealed class SpriteCheckTests : IDisposable
 {
     private readonly SvgFixtures files = new();

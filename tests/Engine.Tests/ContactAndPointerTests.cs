@@ -83,6 +83,20 @@ public class ContactAndPointerTests
     }
 
     [Fact]
+    public void Together_each_step_after_the_enter_is_a_stay_for_both()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Host(w =>
+        {
+            Box(w, "a", Vector3.Zero, journal);
+            Box(w, "b", new Vector3(0.5f, 0, 0), journal);
+        });
+        host.Frames(3);
+        Assert.Equal(new[] { "a.enter:b", "b.enter:a", "a.stay:b", "b.stay:a", "a.stay:b", "b.stay:a" },
+            journal.Where(j => j.Contains(".enter:") || j.Contains(".stay:")));
+    }
+
+    [Fact]
     public void The_press_goes_to_the_topmost_collider_and_its_owner_keeps_the_gesture()
     {
         var journal = new List<string>();
@@ -264,5 +278,60 @@ public class ContactAndPointerTests
         host.Frame();
         host.Tap(Vector3.Zero);
         Assert.Equal(["second.down", "second.up"], journal.Where(j => j.EndsWith(".down") || j.EndsWith(".up")));
+    }
+    [Theory]
+    // enough colliders for the grid; a floor under everything and a far-off stray among them
+    [InlineData(1, 300, false)]
+    [InlineData(2, 300, true)]
+    [InlineData(3, 60, true)]
+    public void Many_colliders_report_the_pairs_and_the_order_that_testing_every_pair_gives(int seed, int count, bool floor)
+    {
+        var journal = new List<string>();
+        var random = new Random(seed);
+        Vector3 Somewhere() => new((float)random.NextDouble() * 30f - 15f, (float)random.NextDouble() * 20f - 10f, 0);
+        var host = TestWorld.Host(w =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var go = Box(w, "b" + i, Somewhere(), journal);
+                go.GetComponent<BoxCollider>()!.Size = new Vector2(0.2f + (float)random.NextDouble() * 1.5f, 0.2f + (float)random.NextDouble());
+                if (floor && i == count / 2) go.GetComponent<BoxCollider>()!.Size = new Vector2(100f, 0.5f);
+                if (floor && i == count / 3) go.Transform.Position = new Vector3(1e6f, 0, 0);
+            }
+        });
+        var colliders = host.World.Colliders;
+
+        List<string> Expected(string phase, Func<int, int, bool> include)
+        {
+            var lines = new List<string>();
+            for (var i = 0; i < colliders.Count; i++)
+                for (var j = i + 1; j < colliders.Count; j++)
+                    if (include(i, j)) lines.AddRange([$"b{Index(i)}.{phase}:b{Index(j)}", $"b{Index(j)}.{phase}:b{Index(i)}"]);
+            return lines;
+        }
+        int Index(int i) => int.Parse(colliders[i].Name[1..]);
+        bool Overlapping(int i, int j)
+        {
+            var (a0, a1) = colliders[i].WorldBounds;
+            var (b0, b1) = colliders[j].WorldBounds;
+            return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+        }
+
+        host.Frame();
+        var before = new HashSet<(int, int)>();
+        for (var i = 0; i < colliders.Count; i++)
+            for (var j = i + 1; j < colliders.Count; j++)
+                if (Overlapping(i, j)) before.Add((i, j));
+        Assert.NotEmpty(before);
+        Assert.Equal(Expected("enter", (i, j) => before.Contains((i, j))), journal.Where(l => l.Contains(".enter:")));
+
+        // Half of them move: the pairs that part exit (in the order they met), the new ones enter.
+        journal.Clear();
+        for (var i = 0; i < colliders.Count; i += 2) colliders[i].Transform.Position = Somewhere();
+        host.Frame();
+        var enters = Expected("enter", (i, j) => Overlapping(i, j) && !before.Contains((i, j)));
+        var exits = Expected("exit", (i, j) => before.Contains((i, j)) && !Overlapping(i, j));
+        Assert.Equal(enters, journal.Where(l => l.Contains(".enter:")));
+        Assert.Equal(exits.Order(), journal.Where(l => l.Contains(".exit:")).Order());
     }
 }

@@ -43,6 +43,7 @@ internal sealed class Probe : Component
     protected override void OnPointerDrag() => Journal.Add($"{Label}.drag");
     protected override void OnPointerUp() => Journal.Add($"{Label}.up");
     protected override void OnTriggerEnter(BoxCollider other) => Journal.Add($"{Label}.enter:{other.Name}");
+    protected override void OnTriggerStay(BoxCollider other) => Journal.Add($"{Label}.stay:{other.Name}");
     protected override void OnTriggerExit(BoxCollider other) => Journal.Add($"{Label}.exit:{other.Name}");
 
     public void Ping() => Journal.Add($"{Label}.ping");

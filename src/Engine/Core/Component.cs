@@ -31,6 +31,7 @@ namespace SnowyKitchen.Engine;
 public abstract class Component
 {
     private bool enabled = true;
+    private Handlers handlers;
 
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
@@ -59,6 +60,9 @@ public abstract class Component
     public string Name => GameObject.Name;
 
     internal void Attach(GameObject go) => GameObject = go;
+
+    /// <summary>The handlers this component's type overrides.</summary>
+    internal Handlers Handlers => handlers != 0 ? handlers : handlers = HandlerInfo.Of(GetType());
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -71,7 +71,7 @@ public sealed partial class World
     public static bool ReactsToPointer(GameObject go)
     {
         foreach (var c in go.ComponentList)
-            if (!c.IsDestroyed && c.Enabled && HandlerInfo.ReactsToPointer(c.GetType())) return true;
+            if (!c.IsDestroyed && c.Enabled && (c.Handlers & Handlers.Pointer) != 0) return true;
         return false;
     }
 

@@ -14,14 +14,18 @@ public sealed class BlinkEffect : Component
     {
         var mesh = GetComponent<SpriteRenderer>()!;
         var random = World.Services.Random;
+        // One wait for every spell, so blinking for as long as the menu is open makes no garbage.
+        var spell = new WaitForSeconds(0f);
         while (true)
         {
             mesh.Color = new Color(1, 1, 1, 0);
             time = random.Range(0f, 1f);
-            yield return new WaitForSeconds(time);
+            spell.Seconds = time;
+            yield return spell;
             mesh.Color = new Color(1, 1, 1, 1);
             time = random.Range(0f, 1f);
-            yield return new WaitForSeconds(time);
+            spell.Seconds = time;
+            yield return spell;
         }
     }
 }

@@ -32,17 +32,20 @@ public sealed class BakedPotatoFinal : RecipeController
             StartCoroutine(changeColor());
         }));
 
-    /// <summary>One tick of the fade: the dish comes in by 0.05 until it is whole, then the pan leaves.</summary>
+    /// <summary>The fade, tick by tick: the dish comes in by 0.05 until it is whole, then the pan leaves.</summary>
     private IEnumerator changeColor()
     {
-        yield return FadeTick;
-        var dish = SpriteOf(FindRequired("ReadySalad"));
-        var a = dish.Color.A;
-        if (a < 1f)
+        while (true)
         {
-            dish.Color = new Color(1, 1, 1, a + 0.05f);
-            StartCoroutine(changeColor());
-            yield break;
+            yield return FadeTick;
+            var dish = SpriteOf(FindRequired("ReadySalad"));
+            var a = dish.Color.A;
+            if (a < 1f)
+            {
+                dish.Color = new Color(1, 1, 1, a + 0.05f);
+                continue;
+            }
+            break;
         }
         CheerNow();
         pan.GetComponent<Animator>()!.Enabled = false;

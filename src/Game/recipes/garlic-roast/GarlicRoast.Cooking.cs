@@ -24,23 +24,26 @@ public sealed partial class GarlicRoast
             turkeyCalling();
         }));
 
-    /// <summary>One pass of the cooking: the cooked layer comes in by 0.005 while the raw layers go.</summary>
+    /// <summary>The cooking, pass by pass: each brings the cooked layer in by 0.005 while the raw layers go.</summary>
     private IEnumerator changeColor(float duration)
     {
-        yield return CookingPass;
-        var last = SpriteOf(FindRequired("LastLayer"));
-        var a = last.Color.A;
-        if (a < 1.0f)
+        while (true)
         {
-            last.Color = new Color(1, 1, 1, a + 0.005f);
-            var pan = FindRequired("Pan");
-            for (var i = 1; i <= 4; i++)
+            yield return CookingPass;
+            var last = SpriteOf(FindRequired("LastLayer"));
+            var a = last.Color.A;
+            if (a < 1.0f)
             {
-                var layer = SpriteOf(Child(pan, i));
-                layer.Color = new Color(1, 1, 1, layer.Color.A - 0.005f);
+                last.Color = new Color(1, 1, 1, a + 0.005f);
+                var pan = FindRequired("Pan");
+                for (var i = 1; i <= 4; i++)
+                {
+                    var layer = SpriteOf(Child(pan, i));
+                    layer.Color = new Color(1, 1, 1, layer.Color.A - 0.005f);
+                }
+                continue;
             }
-            StartCoroutine(changeColor(0f));
-            yield break;
+            break;
         }
         StopAllCoroutines();
         CheerNow();

@@ -86,21 +86,25 @@ public sealed partial class GarlicRoast : RecipeController
         }));
 
     /// <summary>
-    /// One pass of the beating: cross-fades the mixed sauce in and the yogurt out by 0.005, then
-    /// starts the next pass. The test is "at most 1.0", so it ends on the first pass above 1.0.
+    /// The beating, pass by pass: each cross-fades the mixed sauce in and the yogurt out by 0.005,
+    /// then waits for the next. The test is "at most 1.0", so it ends on the first pass above 1.0.
+    /// One sequence runs every pass, so the beating makes no garbage.
     /// </summary>
     private IEnumerator BeaterMachineStart(float duration)
     {
-        yield return BeaterPass;
-        var sauce = SpriteOf(Child(YogurtMixtureBowl, 2));
-        var a2 = sauce.Color.A;
-        if (a2 <= 1.0f)
+        while (true)
         {
-            sauce.Color = new Color(1, 1, 1, a2 + 0.005f);
-            var yogurt = SpriteOf(Child(YogurtMixtureBowl, 0));
-            yogurt.Color = new Color(1, 1, 1, yogurt.Color.A - 0.005f);
-            StartCoroutine(BeaterMachineStart(0f));
-            yield break;
+            yield return BeaterPass;
+            var sauce = SpriteOf(Child(YogurtMixtureBowl, 2));
+            var a2 = sauce.Color.A;
+            if (a2 <= 1.0f)
+            {
+                sauce.Color = new Color(1, 1, 1, a2 + 0.005f);
+                var yogurt = SpriteOf(Child(YogurtMixtureBowl, 0));
+                yogurt.Color = new Color(1, 1, 1, yogurt.Color.A - 0.005f);
+                continue;
+            }
+            break;
         }
         StopAllCoroutines();
         Beater.GetComponent<Animator>()!.Enabled = false;

@@ -88,19 +88,22 @@ public sealed partial class GreekSaladPasta : RecipeController
     public void CuttingOFVegies() => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!.CallForCuttingVegies();
 
     /// <summary>
-    /// One pass of the boiling: the water loses 0.05 of opacity, then the next pass starts. The
-    /// test is "above 0", so it ends on the first pass that finds the water at or below 0.
+    /// The boiling, pass by pass: each takes 0.05 of opacity from the water, then waits for the
+    /// next. The test is "above 0", so it ends on the first pass that finds the water at or below 0.
     /// </summary>
     private IEnumerator RemoveWaterLAyer(float duration)
     {
-        yield return BoilPass;
-        var water = SpriteOf(FindRequired("WaterLayer"));
-        var a = water.Color.A;
-        if (a > 0f)
+        while (true)
         {
-            water.Color = new Color(1, 1, 1, a - 0.05f);
-            StartCoroutine(RemoveWaterLAyer(0f));
-            yield break;
+            yield return BoilPass;
+            var water = SpriteOf(FindRequired("WaterLayer"));
+            var a = water.Color.A;
+            if (a > 0f)
+            {
+                water.Color = new Color(1, 1, 1, a - 0.05f);
+                continue;
+            }
+            break;
         }
         CheerNow();
         StopSound("BoilingWater");

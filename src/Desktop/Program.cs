@@ -40,20 +40,22 @@ public static class Program
         if (!catalogue.Contains(options.Scene))
             return UsageError($"--scene {options.Scene}: no such scene in the build (it has {string.Join(", ", catalogue.All.Select(s => $"{s.Index} {s.Name}"))})");
 
-        // The art is checked before any window opens, so a missing file is a clear message, not a hole on screen.
-        var problems = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
-        if (problems.Count > 0)
+        // A missing or broken sprite is a clear message before the game starts, not a hole on
+        // screen. Without a window nothing is drawn, so only the files' presence is checked then.
+        if (options.Headless || options.Replay != null)
         {
-            Console.Error.WriteLine("the game cannot start; its art is not all there:");
-            foreach (var p in problems) Console.Error.WriteLine("  " + p);
-            return 1;
+            var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames, readFiles: !options.Headless);
+            if (!Report(check)) return 1;
+            if (options.Replay != null) return ReplayRun.Run(options, assets, library, catalogue, check.SceneSprites);
         }
-
-        if (options.Replay != null) return ReplayRun.Run(options, assets, library, catalogue);
 
         if (options.Ads is { } ads) SimulatedAdSettings.Override = ads;
         using var desktop = DesktopServices.Create(options);
         desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
+        using var art = options.Headless ? null : new WindowArt(library, assets.BoldFont(), options, desktop.Log, SpriteRasteriser.WorkersForThisMachine);
+        var window = art == null ? null : new GameWindow(options, assets, art, desktop.Log);
+        if (window != null && !OpenWhileChecking(window, art!, catalogue, library, options, desktop.Log)) return 1;
+
         SessionRecording? recording;
         try
         {
@@ -82,7 +84,7 @@ public static class Program
             };
             var code = 0;
             if (options.Headless) session.RunHeadless();
-            else code = new GameWindow(options, session.Current, assets, library, desktop.Log, session).Run();
+            else code = window!.Run(session.Current, session);
             recording?.Finish(session.Current);
             Leave(services);
             return code != 0 ? code : session.AllCompleted ? 0 : 1;
@@ -91,10 +93,47 @@ public static class Program
         var world = NewGame();
         var status = options.Headless
             ? HeadlessRunner.Run(world, options.Frames!.Value)
-            : new GameWindow(options, world, assets, library, desktop.Log).Run();
+            : window!.Run(world);
         recording?.Finish(world);
         Leave(services);
         return status;
+    }
+
+    /// <summary>
+    /// Opens the window while the art is checked on another thread: the check builds every scene
+    /// (the first scene's sprites and the font are started on as soon as that scene is built) and
+    /// reads the sprite files. No game runs until it is done, and until then only it asks the art
+    /// for anything. A problem with the art still stops the game before it starts; false then, or
+    /// when the window cannot be opened, with the window closed.
+    /// </summary>
+    private static bool OpenWhileChecking(GameWindow window, WindowArt art, SceneCatalogue catalogue, SvgSpriteLibrary library, Options options, ILog log)
+    {
+        var checking = Task.Run(() =>
+        {
+            var scenes = SpriteCheck.Scenes(catalogue, ParentalGate.SpriteNames, (index, names) =>
+            {
+                if (index == options.Scene) art.Sprites.Prewarm(names);
+            });
+            return SpriteCheck.Files(scenes, library);
+        });
+        var opened = window.Open();
+        var check = checking.Result;
+        art.SceneSprites = check.SceneSprites;
+        if (Report(check) && opened)
+        {
+            foreach (var slow in check.Slow) log.Error(slow);
+            return true;
+        }
+        window.Close();
+        return false;
+    }
+
+    private static bool Report(SpriteCheckResult check)
+    {
+        if (check.Problems.Count == 0) return true;
+        Console.Error.WriteLine("the game cannot start; its art is not all there:");
+        foreach (var p in check.Problems) Console.Error.WriteLine("  " + p);
+        return false;
     }
 
     /// <summary>What every new game of the program gets: the clips' lengths and the command line's sound and screen.</summary>

@@ -57,6 +57,7 @@ public sealed class OptionsTests
     [InlineData("--autoplay two", "1 to 8")]
     [InlineData("--ads sometimes", "--ads needs off, fail or slow")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--unthrottled", "--unthrottled needs --frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--replay r.record --seed 3", "--replay takes what --seed would say from its record")]
@@ -72,7 +73,7 @@ public sealed class OptionsTests
     [Fact]
     public void The_usage_lists_every_option()
     {
-        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--ads off|fail|slow", "--help" })
+        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--unthrottled", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--ads off|fail|slow", "--help" })
             Assert.Contains(name, Options.Usage);
     }
 }

@@ -58,6 +58,16 @@ public sealed class PlatformTests
         Assert.Equal(expected, dir);
     }
 
+    [Theory]
+    [InlineData("/tmp/given", "/xdg", "/tmp/given/cache")]
+    [InlineData(null, "/xdg/cache", "/xdg/cache/snowy-kitchen")]
+    [InlineData(null, "relative/dir", "/home/kid/.cache/snowy-kitchen")]
+    public void The_cache_sits_in_the_given_data_folder_else_follows_xdg_then_home(string? given, string? xdg, string expected)
+    {
+        var dir = DataFolder.ResolveCache(given, name => name == "XDG_CACHE_HOME" ? xdg : null, "/home/kid");
+        Assert.Equal(expected, dir);
+    }
+
     [Fact]
     public void Offline_on_the_command_line_wins_over_the_machine()
     {

@@ -36,7 +36,7 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_new_window_scale_drops_the_textures_and_rasterises_again()
+    public void A_new_window_scale_keeps_the_old_texture_on_screen_until_the_new_one_replaces_it()
     {
         var cache = new SpriteCache<int>(library, gpu, log, 50f);
         cache.Prewarm(["box"]);
@@ -47,11 +47,46 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Single(gpu.Live);
 
         Assert.True(cache.SetPixelsPerUnit(100f));
-        Assert.Empty(gpu.Live);
-        Assert.False(cache.TryGet("box", 1f, out _));
+        Assert.True(cache.TryGet("box", 1f, out var old));
+        Assert.Equal(100, old.Width);
         cache.Ensure("box", 1f);
         Assert.Equal(2, cache.Rasterisations);
         Assert.Equal((200, 100), gpu.Uploads[^1]);
+        Assert.Equal([2], gpu.Live);
+    }
+
+    [Fact]
+    public void Workers_make_the_textures_and_the_window_thread_uploads_them_when_it_pumps()
+    {
+        using var workers = new SpriteRasteriser(library, 2);
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, workers);
+
+        Assert.False(cache.Ensure("box", 1f));
+        Assert.Equal(1, cache.NotYetDrawn);
+        Assert.Empty(gpu.Uploads);
+        Assert.True(cache.AwaitUrgent(TimeSpan.FromSeconds(30)));
+        Assert.Equal([(100, 50)], gpu.Uploads);
+        Assert.True(cache.Ensure("box", 1f));
+
+        // Work asked for at a scale the window has left is dropped when it comes back.
+        cache.Request("box", 3f, urgent: false);
+        Assert.True(cache.SetPixelsPerUnit(100f));
+        cache.Ensure("box", 1f);
+        Assert.True(cache.AwaitUrgent(TimeSpan.FromSeconds(30)));
+        Thread.Sleep(50);
+        cache.Pump(TimeSpan.MaxValue);
+        Assert.Equal([(100, 50), (200, 100)], gpu.Uploads);
+    }
+
+    [Fact]
+    public void A_cache_that_waits_for_art_draws_what_it_is_asked_for_at_once()
+    {
+        using var workers = new SpriteRasteriser(library, 2);
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, workers) { WaitsForArt = true };
+        Assert.True(cache.Ensure("box", 3f));
+        Assert.True(cache.TryGet("box", 3f, out var tex));
+        Assert.Equal(400, tex.Width);
+        Assert.Equal(0, cache.NotYetDrawn);
     }
 
     [Fact]

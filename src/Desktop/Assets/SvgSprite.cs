@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -21,15 +19,19 @@ public sealed class SvgSprite : IDisposable
     private readonly SKPicture picture;
     private readonly SKRect bounds;
 
-    private SvgSprite(string name, string path, SKSvg svg, SKPicture picture, Vector2 size)
+    private SvgSprite(SvgInfo info, SKSvg svg, SKPicture picture)
     {
-        Name = name;
-        FilePath = path;
+        Info = info;
+        Name = info.Name;
+        FilePath = info.FilePath;
+        Size = info.Size;
         this.svg = svg;
         this.picture = picture;
         bounds = picture.CullRect;
-        Size = size;
     }
+
+    /// <summary>What the file's one read-through told.</summary>
+    public SvgInfo Info { get; }
 
     public string Name { get; }
     public string FilePath { get; }
@@ -37,27 +39,18 @@ public sealed class SvgSprite : IDisposable
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; }
 
-    public static SvgSprite Load(string name, string path)
-    {
-        if (!File.Exists(path)) throw new SpriteLoadException(path, "file is missing");
-        Vector2 userSize;
-        try
-        {
-            userSize = ReadUserSize(path);
-        }
-        catch (XmlException e)
-        {
-            throw new SpriteLoadException(path, $"not well-formed SVG ({e.Message})");
-        }
-        catch (FormatException e)
-        {
-            throw new SpriteLoadException(path, $"unreadable size ({e.Message})");
-        }
-        catch (IOException e)
-        {
-            throw new SpriteLoadException(path, $"cannot be read ({e.Message})");
-        }
+    /// <summary>
+    /// Offscreen layers of the whole picture's size the rasteriser makes for this sprite: element
+    /// opacity on shapes the SVG library cannot bound. A few cost little; hundreds cost seconds.
+    /// </summary>
+    public int UnboundedLayers { get; private init; }
 
+    public static SvgSprite Load(string name, string path) => Load(SvgInfo.Read(name, path));
+
+    /// <summary>Parses a sprite whose file has been read once already (its size comes from there).</summary>
+    public static SvgSprite Load(SvgInfo info)
+    {
+        var path = info.FilePath;
         var svg = new SKSvg();
         SKPicture? picture;
         try
@@ -75,28 +68,17 @@ public sealed class SvgSprite : IDisposable
             svg.Dispose();
             throw new SpriteLoadException(path, "SVG has nothing to draw or no size");
         }
-        if (userSize.X <= 0 || userSize.Y <= 0) userSize = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
-        return new SvgSprite(name, path, svg, picture, userSize / UnitsPerWorldUnit);
-    }
-
-    /// <summary>Texture size in pixels for a scale, never 0 and never beyond <see cref="MaxTextureSide"/>.</summary>
-    public (int Width, int Height) PixelSize(float pixelsPerUnit)
-    {
-        var w = Size.X * pixelsPerUnit;
-        var h = Size.Y * pixelsPerUnit;
-        var over = MathF.Max(w, h) / MaxTextureSide;
-        if (over > 1f)
-        {
-            w /= over;
-            h /= over;
-        }
-        return (Math.Max(1, (int)MathF.Round(w)), Math.Max(1, (int)MathF.Round(h)));
+        var unbounded = 0;
+        if (svg.Model?.Commands is { } commands)
+            foreach (var c in commands)
+                if (c is ShimSkiaSharp.SaveLayerCanvasCommand { Bounds: null }) unbounded++;
+        return new SvgSprite(info, svg, picture) { UnboundedLayers = unbounded };
     }
 
     /// <summary>A premultiplied RGBA bitmap of the whole viewBox at <paramref name="pixelsPerUnit"/> pixels per world unit.</summary>
     public SKBitmap Rasterise(float pixelsPerUnit)
     {
-        var (w, h) = PixelSize(pixelsPerUnit);
+        var (w, h) = Info.PixelSize(pixelsPerUnit);
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -104,6 +86,9 @@ public sealed class SvgSprite : IDisposable
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>Texture size in pixels for a scale, never 0 and never beyond <see cref="MaxTextureSide"/>.</summary>
+    public (int Width, int Height) PixelSize(float pixelsPerUnit) => Info.PixelSize(pixelsPerUnit);
 
     /// <summary>Draws the whole viewBox onto <paramref name="target"/>, filling <paramref name="dest"/>.</summary>
     public void DrawInto(SKCanvas target, SKRect dest)
@@ -114,38 +99,6 @@ public sealed class SvgSprite : IDisposable
         target.Translate(-bounds.Left, -bounds.Top);
         target.DrawPicture(picture);
         target.Restore();
-    }
-
-    // The viewBox is what the artists size against; width/height stand in when it is absent.
-    private static Vector2 ReadUserSize(string path)
-    {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
-        using var reader = XmlReader.Create(path, settings);
-        reader.MoveToContent();
-        if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg")
-            throw new XmlException($"the root element is <{reader.LocalName}>, not <svg>");
-        var viewBox = reader.GetAttribute("viewBox");
-        Vector2 size;
-        if (!string.IsNullOrWhiteSpace(viewBox))
-        {
-            var parts = viewBox.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 4) throw new FormatException($"viewBox \"{viewBox}\" needs four numbers");
-            size = new Vector2(Number(parts[2]), Number(parts[3]));
-        }
-        else size = new Vector2(Length(reader.GetAttribute("width")), Length(reader.GetAttribute("height")));
-        // The SVG library forgives a cut-off file and draws half of it; read to the end so that is caught here.
-        while (reader.Read())
-        {
-        }
-        return size;
-    }
-
-    private static float Number(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
-
-    private static float Length(string? s)
-    {
-        if (string.IsNullOrWhiteSpace(s) || s.EndsWith('%')) return 0f;
-        return Number(s.Trim().Replace("px", "", StringComparison.Ordinal));
     }
 
     public void Dispose() => svg.Dispose();

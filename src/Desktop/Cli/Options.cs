@@ -26,6 +26,7 @@ public sealed class Options
         new("--mute", null, "start with all sound off (M toggles)", (o, _) => o.Mute = true),
         new("--seed", "S", "seed the game's random numbers (default: from the clock)", (o, v) => o.Seed = Integer("--seed", v)),
         new("--frames", "N", "run N frames, then quit", (o, v) => o.Frames = Count("--frames", v, 1)),
+        new("--unthrottled", null, "with --frames: run the counted frames as fast as they go, not at 60 per second (for timing)", (o, _) => o.Unthrottled = true),
         new("--screenshot", "PATH", "with --frames: save a PNG of the window after the last frame", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
         new("--headless", null, "no window, GPU or sound: the game loop at a fixed 1/60 s step, as fast as it goes (needs --frames, --autoplay or --replay)", (o, _) => o.Headless = true),
         new("--contact-sheet", "PATH", "draw every sprite with its file name onto one PNG, then quit", (o, v) => o.ContactSheet = NonEmpty("--contact-sheet", v)),
@@ -52,6 +53,7 @@ public sealed class Options
     public int? Seed { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public bool Unthrottled { get; private set; }
     public bool Headless { get; private set; }
     public string? ContactSheet { get; private set; }
     public bool Offline { get; private set; }
@@ -115,6 +117,7 @@ public sealed class Options
                 if (given) throw new UsageException($"--replay takes what {name} would say from its record; they cannot be used together");
         }
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
+        if (Unthrottled && Frames == null) throw new UsageException("--unthrottled needs --frames N");
         if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
     }
 

@@ -7,12 +7,12 @@ using RColor = Raylib_cs.Color;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// The game in a window: set-up, then per frame update (input, step, sound, textures) and draw,
-/// then tear-down in the reverse order of set-up. Everything loaded in <see cref="SetUp"/> is
-/// unloaded in <see cref="TearDown"/>.
+/// The game in a window: <see cref="Open"/> (the window, while the art it was given is being
+/// made), then <see cref="Run"/>: set-up, per frame update (input, step, sound, textures) and
+/// draw, then tear-down in the reverse order of set-up. Everything loaded in <see cref="SetUp"/>
+/// is unloaded in <see cref="TearDown"/>, the art given included.
 /// </summary>
-public sealed class GameWindow(Options options, World world, AssetFolder assets, SvgSpriteLibrary library, ILog log,
-    IFrameDriver? driver = null)
+public sealed class GameWindow(Options options, AssetFolder assets, WindowArt art, ILog log)
 {
     /// <summary>The autoplayer's finger: a soft white dot, gold while pressing, with a warm rim.</summary>
     private static readonly Engine.Color FingerUp = new(1f, 1f, 1f, 0.6f);
@@ -33,32 +33,44 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
     /// <summary>Longest step given to the game after a stall, so nothing jumps across the screen.</summary>
     private const float MaxStep = 0.1f;
 
-    private readonly RaylibTextureUploader uploader = new();
+    /// <summary>Time per frame for uploading sprites the workers have made (at least one goes up each frame).</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Longest a frame waits for sprites on screen that are still being made (a scene entered before they were ready).</summary>
+    private static readonly TimeSpan UrgentWait = TimeSpan.FromMilliseconds(20);
+
+    private readonly SpriteCache<Texture2D> sprites = art.Sprites;
+    private readonly TextRenderer text = art.Text;
+    private World world = null!;
+    private IFrameDriver? driver;
     private readonly PointerFeed pointerFeed = new();
     private Func<Vector2, Vector3>? mouseToWorld;
     private X11Display? display;
     private RaylibAudioOutput? audioOutput;
     private AudioDirector? audio;
     private FocusWatch? focus;
-    private SpriteCache<Texture2D>? sprites;
     private PictureTextures<Texture2D>? pictures;
-    private TextRenderer? text;
     private GreyShader? grey;
     private WorldRenderer? worldRenderer;
     private UiRenderer? uiRenderer;
     private bool windowOpen;
+    private bool iconSet;
+    private bool firstFrameSaid;
     private bool subscribed;
     private Letterbox box;
     private long frame;
     private double rescaleAt = -1;
     private int exitCode;
 
-    public int Run()
+    /// <summary>Plays <paramref name="first"/> (and the worlds a driver moves on to) until the run ends, then closes the window.</summary>
+    public int Run(World first, IFrameDriver? frames = null)
     {
         try
         {
-            if (!SetUp()) return 1;
-            while (Update()) Draw();
+            if (!Begin(first, frames)) return 1;
+            while (Frame())
+            {
+            }
         }
         finally
         {
@@ -67,9 +79,40 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         return exitCode;
     }
 
+    /// <summary>The world on screen (for a demo or a replay, its current game's).</summary>
+    public World World => world;
+
+    /// <summary>One frame: input, the game's step, sound and textures, then the drawing; false once the run is over.</summary>
+    public bool Frame()
+    {
+        if (!Update()) return false;
+        Draw();
+        return true;
+    }
+
+    /// <summary>Draws the world as it stands again, without a step or an upload (for timing a frame's drawing).</summary>
+    public void Redraw()
+    {
+        worldRenderer!.Prepare(world);
+        uiRenderer!.Prepare(world, box);
+        Draw();
+    }
+
+    /// <summary>Closes the window and frees everything it and its art hold; safe to call more than once.</summary>
+    public void Close() => TearDown();
+
     // ---------------- set-up ----------------
 
-    private bool SetUp()
+    /// <summary>Opens the window (if <see cref="Open"/> has not) and sets up <paramref name="first"/>; a host stepping frames itself calls it once.</summary>
+    public bool Begin(World first, IFrameDriver? frames = null)
+    {
+        world = first;
+        driver = frames;
+        return (windowOpen || Open()) && SetUp();
+    }
+
+    /// <summary>Opens the window; false (and said in the log) when it cannot be.</summary>
+    public bool Open()
     {
         display = X11Display.Open(out var noDisplay);
         if (display == null)
@@ -78,7 +121,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Unthrottled ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -88,37 +131,66 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         windowOpen = true;
         Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not quit
-        Raylib.SetTargetFPS(60);
-        WindowIcon.Apply(library, log);
+        if (!options.Unthrottled) Raylib.SetTargetFPS(60);
         if (MouseButtonHook.Install(pointerFeed) is { } deaf) log.Info($"mouse buttons are polled once a frame ({deaf}); a click shorter than a frame may be missed");
-        FollowDisplay();
+        pictures = new PictureTextures<Texture2D>(art.Uploader, log);
+        grey = GreyShader.Load(log);
+        worldRenderer = new WorldRenderer(sprites);
+        uiRenderer = new UiRenderer(sprites, pictures, text, grey);
+        return true;
+    }
 
+    private bool SetUp()
+    {
+        FollowDisplay();
         focus = new FocusWatch(log);
         audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);
         if (audioOutput != null) audio = new AudioDirector(audioOutput);
 
         box = CurrentLetterbox();
-        sprites = new SpriteCache<Texture2D>(library, uploader, log, box.PixelsPerUnit(world.Camera));
-        pictures = new PictureTextures<Texture2D>(uploader, log);
-        text = new TextRenderer(assets.BoldFont(), log);
+        sprites.SetPixelsPerUnit(box.PixelsPerUnit(world.Camera));
         text.Load(box.PixelsPerCanvasUnit);
-        grey = GreyShader.Load(log);
-        worldRenderer = new WorldRenderer(sprites);
-        uiRenderer = new UiRenderer(sprites, pictures, text, grey);
-
         world.SceneLoaded += OnSceneLoaded;
         subscribed = true;
-        OnSceneLoaded(world); // the first scene was loaded before the window existed
+        AskForArt(world); // the first scene was loaded before the window existed
+        // The first frame shows the whole scene; later starts of the same scene find it on disk.
+        sprites.AwaitUrgent(Timeout.InfiniteTimeSpan);
+        sprites.KeepOnDisk = false;
+        text.AwaitAtlas();
         return true;
     }
 
     private void OnSceneLoaded(World w)
     {
-        var names = SpriteReferences.Collect(w);
-        names.UnionWith(ParentalGate.SpriteNames); // built on demand, drawn without a hitch
-        sprites!.Prewarm(names);
+        AskForArt(w);
         pictures!.Prune();
-        text!.Prune();
+        text.Prune();
+    }
+
+    /// <summary>
+    /// The scene's sprites are wanted at once; then every other scene's, the ones likely to come
+    /// next first, so that entering them finds their textures made.
+    /// </summary>
+    private void AskForArt(World w)
+    {
+        sprites.Prewarm(SpriteReferences.Collect(w));
+        // The grown-up check is built on demand; its art is made first of all that may come.
+        sprites.Prewarm(ParentalGate.SpriteNames, urgent: false);
+        if (art.SceneSprites is not { } scenes) return;
+        foreach (var index in ScenesAfter(w))
+            if (scenes.TryGetValue(index, out var more)) sprites.Prewarm(more, urgent: false);
+    }
+
+    // The loading screen's destination, then the scenes after this one in build order, then those before.
+    private static IEnumerable<int> ScenesAfter(World w)
+    {
+        var here = w.ActiveSceneIndex;
+        if (here == SceneNames.LoadingIndex) yield return GameManager.Instance.SceneNum;
+        var all = w.Catalogue.All.Select(s => s.Index).Order().ToArray();
+        foreach (var i in all)
+            if (i > here) yield return i;
+        foreach (var i in all)
+            if (i < here) yield return i;
     }
 
     // ---------------- update ----------------
@@ -169,6 +241,16 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
 
         box = CurrentLetterbox();
         FollowWindowScale();
+        // What the workers have made goes up a little each frame; what is on screen may wait a little.
+        sprites.AwaitUrgent(UrgentWait);
+        sprites.Pump(UploadBudget);
+        if (sprites.WaitsForArt) text.AwaitAtlas();
+        else text.Pump();
+        if (!iconSet && art.Icon.IsCompleted)
+        {
+            iconSet = true;
+            WindowIcon.Apply(art.Icon.Result, log);
+        }
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
         if (!world.Away) frame++;
@@ -210,7 +292,7 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
     private void FollowWindowScale()
     {
         var ppu = box.PixelsPerUnit(world.Camera);
-        if (ppu <= 0f || sprites!.IsCurrent(ppu))
+        if (ppu <= 0f || sprites.IsCurrent(ppu))
         {
             rescaleAt = -1;
             return;
@@ -219,9 +301,8 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         if (rescaleAt < 0) rescaleAt = now + RescaleSettle;
         if (now < rescaleAt && options.Frames == null) return;
         rescaleAt = -1;
-        sprites.SetPixelsPerUnit(ppu);
-        sprites.Prewarm(SpriteReferences.Collect(world));
-        text!.Load(box.PixelsPerCanvasUnit);
+        if (sprites.SetPixelsPerUnit(ppu)) AskForArt(world);
+        text.Load(box.PixelsPerCanvasUnit);
     }
 
     private void DrawFinger()
@@ -285,6 +366,11 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         Raylib.EndBlendMode();
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         Raylib.EndDrawing();
+        if (frame == 1 && !firstFrameSaid)
+        {
+            firstFrameSaid = true;
+            log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the program started");
+        }
     }
 
     private void Capture(string path)
@@ -308,11 +394,14 @@ public sealed class GameWindow(Options options, World world, AssetFolder assets,
         if (subscribed) world.SceneLoaded -= OnSceneLoaded;
         subscribed = false;
         grey?.Dispose();
-        text?.Dispose();
+        grey = null;
         pictures?.Dispose();
-        sprites?.Dispose();
+        pictures = null;
+        art.Dispose();
         audio?.StopAll();
+        audio = null;
         audioOutput?.Dispose();
+        audioOutput = null;
         MouseButtonHook.Uninstall();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;

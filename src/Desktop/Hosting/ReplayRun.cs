@@ -11,7 +11,8 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public static class ReplayRun
 {
-    public static int Run(Options options, AssetFolder assets, SvgSpriteLibrary library, SceneCatalogue catalogue)
+    public static int Run(Options options, AssetFolder assets, SvgSpriteLibrary library, SceneCatalogue catalogue,
+        IReadOnlyDictionary<int, IReadOnlyList<string>>? sceneSprites = null)
     {
         var path = options.Replay!;
         SessionRecord record;
@@ -49,7 +50,11 @@ public static class ReplayRun
 
             var status = 0;
             if (options.Headless) replay.RunHeadless(options.Frames);
-            else status = new GameWindow(options, replay.Current, assets, library, log, replay).Run();
+            else
+            {
+                using var art = new WindowArt(library, assets.BoldFont(), options, log, SpriteRasteriser.WorkersForThisMachine) { SceneSprites = sceneSprites };
+                status = new GameWindow(options, assets, art, log).Run(replay.Current, replay);
+            }
             if (!replay.Services.Application.QuitRequested) replay.Services.Application.Quit();
             if (status != 0) return status;
             return Verdict(path, record, replay);

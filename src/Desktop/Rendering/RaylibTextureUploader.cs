@@ -4,40 +4,33 @@ using SkiaSharp;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// Uploads premultiplied RGBA bitmaps as mipmapped, clamped, trilinear textures: sprites drawn
-/// smaller than rasterised stay smooth, and no edge bleeds in from the opposite side.
+/// Uploads premultiplied RGBA pictures as mipmapped, clamped, trilinear textures: sprites drawn
+/// smaller than rasterised stay smooth, and no edge bleeds in from the opposite side. The
+/// mipmaps are made on the CPU (<see cref="MipChain"/>), never by the GPU.
 /// </summary>
 public sealed class RaylibTextureUploader : ITextureUploader<Texture2D>
 {
-    public unsafe Texture2D Upload(SKBitmap bitmap)
+    public Texture2D Upload(SKBitmap bitmap)
     {
-        SKBitmap? converted = null;
-        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul || bitmap.RowBytes != bitmap.Width * 4)
+        using var chain = MipChain.Copy(bitmap);
+        return Upload(chain);
+    }
+
+    /// <summary>Every level goes up as it is: the GPU makes no mipmaps of its own, which costs a software GL dearly.</summary>
+    public unsafe Texture2D Upload(MipChain chain)
+    {
+        var image = new Image
         {
-            converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            bitmap.CopyTo(converted, SKColorType.Rgba8888);
-            bitmap = converted;
-        }
-        try
-        {
-            var image = new Image
-            {
-                Data = (void*)bitmap.GetPixels(),
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
-        finally
-        {
-            converted?.Dispose();
-        }
+            Data = (void*)chain.Pixels,
+            Width = chain.Width,
+            Height = chain.Height,
+            Mipmaps = chain.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     public void Release(Texture2D texture)

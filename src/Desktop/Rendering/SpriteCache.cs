@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SnowyKitchen.Engine;
 
@@ -7,8 +8,14 @@ namespace SnowyKitchen.Desktop;
 /// Sprite textures by (sprite, scale bucket) at the window's current pixels per world unit. A
 /// sprite drawn up to 1x its natural size uses bucket 1, up to 2x bucket 2, beyond that bucket
 /// 4, so enlarged sprites stay crisp; smaller draws use the mipmaps of the texture they have.
-/// <see cref="Ensure"/> may rasterise and is called only outside the drawing of a frame;
-/// <see cref="TryGet"/> never does. A new window scale drops every texture.
+/// <para>
+/// Rasterising is the <see cref="SpriteRasteriser"/>'s: on its workers, or at once when it has
+/// none. <see cref="Request"/> only asks; <see cref="Ensure"/> asks for what is on screen and,
+/// while <see cref="WaitsForArt"/> (or with no workers), waits for it; <see cref="Pump"/>
+/// uploads what has been made, within a time budget. All three are called outside the drawing
+/// of a frame; <see cref="TryGet"/> never rasterises. A new window scale keeps the old textures
+/// on screen until their replacements arrive.
+/// </para>
 /// </summary>
 public sealed class SpriteCache<T> : IDisposable
 {
@@ -20,20 +27,50 @@ public sealed class SpriteCache<T> : IDisposable
     private readonly SvgSpriteLibrary library;
     private readonly ITextureUploader<T> uploader;
     private readonly ILog log;
+    private readonly SpriteRasteriser rasteriser;
+    private readonly bool ownsRasteriser;
     private readonly Dictionary<string, SpriteCacheEntry<T>> entries = new(StringComparer.Ordinal);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int generation;
+    private int urgentPending;
 
+    /// <summary>A cache that rasterises on the thread that asks (tests, tools).</summary>
     public SpriteCache(SvgSpriteLibrary library, ITextureUploader<T> uploader, ILog log, float pixelsPerUnit)
+        : this(library, uploader, log, pixelsPerUnit, new SpriteRasteriser(library, 0), ownsRasteriser: true)
+    {
+    }
+
+    public SpriteCache(SvgSpriteLibrary library, ITextureUploader<T> uploader, ILog log, float pixelsPerUnit, SpriteRasteriser rasteriser)
+        : this(library, uploader, log, pixelsPerUnit, rasteriser, ownsRasteriser: false)
+    {
+    }
+
+    private SpriteCache(SvgSpriteLibrary library, ITextureUploader<T> uploader, ILog log, float pixelsPerUnit, SpriteRasteriser rasteriser, bool ownsRasteriser)
     {
         this.library = library;
         this.uploader = uploader;
         this.log = log;
+        this.rasteriser = rasteriser;
+        this.ownsRasteriser = ownsRasteriser;
         PixelsPerUnit = pixelsPerUnit;
     }
 
     public float PixelsPerUnit { get; private set; }
 
+    /// <summary>Sprites on screen wait for their textures (a counted run, whose pictures must not depend on the machine's speed).</summary>
+    public bool WaitsForArt { get; set; }
+
+    /// <summary>Textures asked for now are kept in the disk cache (the start's first scene, so the next start finds them).</summary>
+    public bool KeepOnDisk { get; set; }
+
     /// <summary>How many times a sprite was rasterised (and uploaded) since the cache was made.</summary>
     public int Rasterisations { get; private set; }
+
+    /// <summary>Sprites asked for on screen that could not be drawn yet because their texture is still being made.</summary>
+    public int NotYetDrawn { get; set; }
+
+    /// <summary>Rasterisations asked for as urgent that are not uploaded yet.</summary>
+    public int UrgentPending => urgentPending;
 
     public int TextureCount
     {
@@ -50,70 +87,196 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>True when textures made for the current scale are right for <paramref name="pixelsPerUnit"/> too.</summary>
     public bool IsCurrent(float pixelsPerUnit) => MathF.Abs(pixelsPerUnit - PixelsPerUnit) <= PixelsPerUnit * ScaleTolerance;
 
-    /// <summary>Moves to a new window scale; true (and every texture released) if it really changed.</summary>
+    /// <summary>
+    /// Moves to a new window scale; true if it really changed. The textures made so far stay
+    /// drawable (stretched) until each is made again at the new scale; work still queued for the
+    /// old scale is dropped.
+    /// </summary>
     public bool SetPixelsPerUnit(float pixelsPerUnit)
     {
         if (IsCurrent(pixelsPerUnit)) return false;
         PixelsPerUnit = pixelsPerUnit;
-        ReleaseAll();
+        generation++;
+        foreach (var e in entries.Values)
+            for (var i = 0; i < Buckets.Length; i++)
+                Forget(e, i);
         return true;
     }
+
+    // A sprite drawn this little larger than a texture is not visibly softer for it.
+    private const float BucketSlack = 1.01f;
 
     public static int BucketFor(float drawnScale)
     {
         var s = MathF.Abs(drawnScale);
         for (var i = 0; i < Buckets.Length; i++)
-            if (s <= Buckets[i] * 1.001f) return i;
+            if (s <= Buckets[i] * BucketSlack) return i;
         return Buckets.Length - 1;
     }
 
-    public void Prewarm(IEnumerable<string> names)
+    /// <summary>Makes the textures of these sprites at their natural size, waiting for none of them (unless there are no workers).</summary>
+    public void Prewarm(IEnumerable<string> names, bool urgent = true)
     {
-        foreach (var n in names) Ensure(n, 1f);
+        foreach (var n in names) Request(n, 1f, urgent);
     }
 
-    /// <summary>Makes sure a texture good for <paramref name="drawnScale"/> exists; false if the sprite cannot be had.</summary>
+    /// <summary>
+    /// Makes sure a texture good for <paramref name="drawnScale"/> exists or is on its way; true
+    /// if the sprite can be drawn now (perhaps from a smaller or older texture while the right one
+    /// is made), false if it cannot be had at all or has nothing yet.
+    /// </summary>
     public bool Ensure(string name, float drawnScale)
     {
+        var job = Request(name, drawnScale, urgent: true);
+        if (job != null && WaitsForArt) Await(job);
         var e = Entry(name);
-        if (e.Sprite == null) return false;
-        var wanted = BucketFor(drawnScale);
-        for (var i = wanted; i < Buckets.Length; i++)
-            if (e.Present[i]) return true;
-        using var bitmap = e.Sprite.Rasterise(PixelsPerUnit * Buckets[wanted]);
-        e.Textures[wanted] = new SpriteTexture<T>(uploader.Upload(bitmap), bitmap.Width, bitmap.Height);
-        e.Present[wanted] = true;
-        Rasterisations++;
-        return true;
+        if (e.Info == null) return false;
+        if (HasAny(e)) return true;
+        if (job != null) NotYetDrawn++;
+        return false;
     }
 
-    /// <summary>The best texture there is for the scale: the smallest bucket that is big enough, else the biggest one.</summary>
+    /// <summary>Asks for a texture good for <paramref name="drawnScale"/>; the job under way, or null if there is one already or none can be had.</summary>
+    public RasterJob? Request(string name, float drawnScale, bool urgent)
+    {
+        var e = Entry(name);
+        if (e.Info == null) return null;
+        var wanted = BucketFor(drawnScale);
+        for (var i = wanted; i < Buckets.Length; i++)
+            if (e.Present[i] && e.Generation[i] == generation) return null;
+        var job = e.Pending[wanted];
+        if (job != null)
+        {
+            if (urgent && !job.CountedUrgent)
+            {
+                job.CountedUrgent = true;
+                urgentPending++;
+                rasteriser.Promote(job);
+            }
+            return job;
+        }
+        job = new RasterJob(name, wanted, PixelsPerUnit * Buckets[wanted], generation) { Urgent = urgent, CountedUrgent = urgent, Keep = KeepOnDisk && urgent };
+        e.Pending[wanted] = job;
+        if (urgent) urgentPending++;
+        rasteriser.Submit(job);
+        if (!rasteriser.Inline) return job;
+        // With no workers the job is done already.
+        Pump(TimeSpan.MaxValue);
+        return null;
+    }
+
+    /// <summary>Uploads finished rasterisations, urgent ones first, until <paramref name="budget"/> is spent; at least one if any is there.</summary>
+    public void Pump(TimeSpan budget)
+    {
+        var start = clock.Elapsed;
+        while (rasteriser.TryTakeFinished(out var job))
+        {
+            Complete(job);
+            if (clock.Elapsed - start >= budget) break;
+        }
+    }
+
+    /// <summary>
+    /// Waits for every urgent rasterisation, uploading each as it comes, for at most
+    /// <paramref name="limit"/> (<see cref="Timeout.InfiniteTimeSpan"/>: as long as it takes); true if none is left.
+    /// </summary>
+    public bool AwaitUrgent(TimeSpan limit)
+    {
+        var start = clock.Elapsed;
+        while (true)
+        {
+            Pump(TimeSpan.MaxValue);
+            if (urgentPending <= 0) return true;
+            if (limit == Timeout.InfiniteTimeSpan)
+            {
+                rasteriser.WaitForFinished(Timeout.InfiniteTimeSpan);
+                continue;
+            }
+            var left = limit - (clock.Elapsed - start);
+            if (left <= TimeSpan.Zero) return false;
+            rasteriser.WaitForFinished(left);
+        }
+    }
+
+    private void Await(RasterJob job)
+    {
+        while (!job.Done) rasteriser.WaitForFinished(Timeout.InfiniteTimeSpan);
+        Pump(TimeSpan.MaxValue);
+    }
+
+    private void Complete(RasterJob job)
+    {
+        var e = entries[job.Name];
+        var current = e.Pending[job.Bucket] == job;
+        if (current)
+        {
+            e.Pending[job.Bucket] = null;
+            if (job.CountedUrgent) urgentPending--;
+        }
+        using var result = job.TakeResult();
+        if (!current || job.Generation != generation) return;
+        if (result == null)
+        {
+            log.Error($"sprite \"{job.Name}\" cannot be drawn: {job.Failure}");
+            e.Failure = job.Failure;
+            e.Info = null;
+            return;
+        }
+        if (job.UnboundedLayers > SvgInfo.SlowFlatOpacityShapes && !e.SlowSaid)
+        {
+            e.SlowSaid = true;
+            log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
+        }
+        if (e.Present[job.Bucket]) uploader.Release(e.Textures[job.Bucket].Texture);
+        e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height);
+        e.Present[job.Bucket] = true;
+        e.Generation[job.Bucket] = generation;
+        Rasterisations++;
+    }
+
+    /// <summary>
+    /// The best texture there is for the scale: of those made at the current scale the smallest
+    /// bucket that is big enough, else the biggest one; failing that, one from an earlier scale.
+    /// </summary>
     public bool TryGet(string name, float drawnScale, out SpriteTexture<T> texture)
     {
         texture = default;
-        if (!entries.TryGetValue(name, out var e) || e.Sprite == null) return false;
+        if (!entries.TryGetValue(name, out var e) || e.Info == null) return false;
         var wanted = BucketFor(drawnScale);
+        return Pick(e, wanted, generation, out texture) || Pick(e, wanted, -1, out texture);
+    }
+
+    private static bool Pick(SpriteCacheEntry<T> e, int wanted, int gen, out SpriteTexture<T> texture)
+    {
         for (var i = wanted; i < Buckets.Length; i++)
-            if (e.Present[i])
+            if (e.Present[i] && (gen < 0 || e.Generation[i] == gen))
             {
                 texture = e.Textures[i];
                 return true;
             }
         for (var i = wanted - 1; i >= 0; i--)
-            if (e.Present[i])
+            if (e.Present[i] && (gen < 0 || e.Generation[i] == gen))
             {
                 texture = e.Textures[i];
                 return true;
             }
+        texture = default;
         return false;
     }
 
-    /// <summary>The sprite's size in world units; parses the file on first use but rasterises nothing.</summary>
+    private static bool HasAny(SpriteCacheEntry<T> e)
+    {
+        foreach (var p in e.Present)
+            if (p) return true;
+        return false;
+    }
+
+    /// <summary>The sprite's size in world units, from its file's one read-through; nothing is parsed or rasterised.</summary>
     public bool TryGetSize(string name, out Vector2 size)
     {
         var e = Entry(name);
-        size = e.Sprite?.Size ?? default;
-        return e.Sprite != null;
+        size = e.Info?.Size ?? default;
+        return e.Info != null;
     }
 
     private SpriteCacheEntry<T> Entry(string name)
@@ -122,7 +285,7 @@ public sealed class SpriteCache<T> : IDisposable
         e = new SpriteCacheEntry<T>();
         try
         {
-            e.Sprite = library.Get(name);
+            e.Info = library.Info(name);
         }
         catch (SpriteLoadException ex)
         {
@@ -132,6 +295,15 @@ public sealed class SpriteCache<T> : IDisposable
         }
         entries.Add(name, e);
         return e;
+    }
+
+    // A job for an old scale still runs, but what it makes is dropped when it comes back.
+    private void Forget(SpriteCacheEntry<T> e, int bucket)
+    {
+        var job = e.Pending[bucket];
+        if (job == null) return;
+        e.Pending[bucket] = null;
+        if (job.CountedUrgent) urgentPending--;
     }
 
     private void ReleaseAll()
@@ -146,5 +318,9 @@ public sealed class SpriteCache<T> : IDisposable
             }
     }
 
-    public void Dispose() => ReleaseAll();
+    public void Dispose()
+    {
+        ReleaseAll();
+        if (ownsRasteriser) rasteriser.Dispose();
+    }
 }

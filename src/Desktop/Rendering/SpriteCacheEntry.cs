@@ -1,10 +1,17 @@
 namespace SnowyKitchen.Desktop;
 
-/// <summary>What the cache holds for one sprite name: the parsed sprite (or why it failed) and one texture per scale bucket.</summary>
+/// <summary>
+/// What the cache holds for one sprite name: the file's cheap facts (or why it failed), one
+/// texture per scale bucket with the scale generation it was made at, and the rasterisation
+/// under way for each bucket.
+/// </summary>
 internal sealed class SpriteCacheEntry<T>
 {
-    public SvgSprite? Sprite;
+    public SvgInfo? Info;
     public string? Failure;
+    public bool SlowSaid;
     public readonly SpriteTexture<T>[] Textures = new SpriteTexture<T>[SpriteCache<T>.Buckets.Length];
     public readonly bool[] Present = new bool[SpriteCache<T>.Buckets.Length];
+    public readonly int[] Generation = new int[SpriteCache<T>.Buckets.Length];
+    public readonly RasterJob?[] Pending = new RasterJob?[SpriteCache<T>.Buckets.Length];
 }

@@ -9,8 +9,8 @@ namespace SnowyKitchen.Desktop;
 /// <summary>
 /// The game's font in the window. The glyph atlas is rendered for the window's scale (so the
 /// big titles are sharp) with mipmaps (so small labels are smooth), premultiplied like every
-/// other texture, and rebuilt when the scale changes. Without the bundled font, raylib's own
-/// stands in and the log says so once.
+/// other texture, and rebuilt when the scale changes, off the window's thread. Without the
+/// bundled font, raylib's own stands in and the log says so once.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -23,9 +23,12 @@ public sealed class TextRenderer : IDisposable
 
     private readonly string? fontPath;
     private readonly ILog log;
+    private readonly RaylibTextureUploader uploader = new();
+    private Task<(byte[]? Data, string? Problem)>? fontFile;
+    private Task<FontAtlas?>? pending;
+    private int pendingSize;
     private readonly Dictionary<UiText, TextLayout> layouts = new();
     private readonly List<UiText> gone = new();
-    private byte[]? fontData;
     private bool fontRead;
     private Font font;
     private bool fontFromFile;
@@ -42,50 +45,81 @@ public sealed class TextRenderer : IDisposable
     public int AtlasSize => font.BaseSize;
     public bool UsesBundledFont => fontFromFile;
 
-    /// <summary>Renders the glyph atlas for <paramref name="pixelsPerCanvasUnit"/>, replacing the last one.</summary>
+    /// <summary>
+    /// Asks for the glyph atlas for <paramref name="pixelsPerCanvasUnit"/>. The bundled font's
+    /// glyphs are rendered and packed on a worker thread; the atlas replaces the last one when
+    /// <see cref="Pump"/> finds it made (until then the last one, if any, is drawn scaled).
+    /// </summary>
     public void Load(float pixelsPerCanvasUnit)
     {
-        Unload();
         var size = Math.Clamp((int)MathF.Round(AtlasCanvasUnits * pixelsPerCanvasUnit), 32, 256);
-        string? problem = null;
-        if (fontPath != null)
+        if (pending != null ? pendingSize == size : loaded && font.BaseSize == size) return;
+        pendingSize = size;
+        if (!fontRead && fontPath != null)
         {
             // Read and checked once: the bytes raylib gets are the bytes that were checked.
-            if (!fontRead) fontData = TrueTypeCheck.Read(fontPath, out problem);
             fontRead = true;
-            if (fontData != null)
-            {
-                var f = Raylib.LoadFontFromMemory(".ttf", fontData, size, Codepoints, Codepoints.Length);
-                if (Raylib.IsFontValid(f) && f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                {
-                    font = f;
-                    fontFromFile = true;
-                }
-            }
+            var path = fontPath;
+            fontFile = Task.Run(() => (TrueTypeCheck.Read(path, out var problem), problem));
         }
-        if (!fontFromFile)
+        // An atlas asked for before and not wanted now is freed once it is made.
+        pending?.ContinueWith(t => t.Result?.Dispose(), TaskScheduler.Default);
+        var file = fontFile;
+        pending = file == null ? Task.FromResult<FontAtlas?>(null) : file.ContinueWith(t => FontAtlas.Build(t.Result.Item1, size, Codepoints), TaskScheduler.Default);
+    }
+
+    /// <summary>Installs an atlas that has been made since the last call; true if one was.</summary>
+    public bool Pump()
+    {
+        if (pending is not { IsCompleted: true } done) return false;
+        pending = null;
+        Install(done.Result);
+        return true;
+    }
+
+    /// <summary>Waits for the atlas asked for last and installs it.</summary>
+    public void AwaitAtlas()
+    {
+        pending?.Wait();
+        Pump();
+    }
+
+    private void Install(FontAtlas? atlas)
+    {
+        Unload();
+        if (atlas != null)
+        {
+            font = atlas.ToFont(uploader);
+            fontFromFile = true;
+        }
+        else
         {
             if (!fallbackSaid)
+            {
+                var problem = fontFile is { IsCompletedSuccessfully: true } f ? f.Result.Item2 : null;
                 log.Error(fontPath == null ? "no font in assets/fonts; using raylib's built-in font"
                     : $"font {fontPath} cannot be used{(problem != null ? $" ({problem})" : "")}; using raylib's built-in font");
+            }
             fallbackSaid = true;
             font = Raylib.GetFontDefault();
+            font.Texture = PremultipliedCopy(font.Texture);
         }
-        font.Texture = PremultipliedCopy(font.Texture, unloadOriginal: fontFromFile);
         loaded = true;
         generation++;
     }
 
-    private static Texture2D PremultipliedCopy(Texture2D source, bool unloadOriginal)
+    // raylib's own font comes as a straight-alpha texture; ours are premultiplied.
+    private Texture2D PremultipliedCopy(Texture2D source)
     {
         var image = Raylib.LoadImageFromTexture(source);
         Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        Texture2D texture;
+        unsafe
+        {
+            using var chain = MipChain.CopyRgba((nint)image.Data, image.Width, image.Height);
+            texture = uploader.Upload(chain);
+        }
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        if (unloadOriginal) Raylib.UnloadTexture(source);
         return texture;
     }
 
@@ -177,7 +211,17 @@ public sealed class TextRenderer : IDisposable
         loaded = false;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        // An atlas still being made is freed when it is done; the window is going.
+        if (pending != null)
+        {
+            pending.Wait();
+            pending.Result?.Dispose();
+            pending = null;
+        }
+        Unload();
+    }
 
     private static int[] BuildCodepoints()
     {

@@ -1,0 +1,164 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// A premultiplied RGBA picture with every smaller level down to one pixel, each half the size
+/// of the one before (rounded down), packed one after the other in one block of native memory:
+/// the layout the GPU upload takes as it is. The levels are made on the thread that makes the
+/// picture, so the window's thread only copies it to the GPU.
+/// </summary>
+public sealed unsafe class MipChain : IDisposable
+{
+    private byte* data;
+
+    private MipChain(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        long bytes = 0;
+        int w = width, h = height, levels = 0;
+        while (true)
+        {
+            bytes += (long)w * h * 4;
+            levels++;
+            if (w == 1 && h == 1) break;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        Levels = levels;
+        ByteCount = bytes;
+        data = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Levels { get; }
+    public long ByteCount { get; }
+    public nint Pixels => (nint)data;
+
+    /// <summary>Every level's bytes, in upload order.</summary>
+    public Span<byte> Bytes => new(data, checked((int)ByteCount));
+
+    /// <summary>An empty chain (all transparent) to be filled by the caller, every level included.</summary>
+    public static MipChain Blank(int width, int height) => new(width, height);
+
+    /// <summary>Draws with <paramref name="draw"/> into the first level (cleared to transparent), then makes the rest.</summary>
+    public static MipChain Render(int width, int height, Action<SKCanvas> draw)
+    {
+        var chain = new MipChain(width, height);
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var surface = SKSurface.Create(info, chain.Pixels, width * 4))
+            {
+                if (surface == null) throw new InvalidOperationException($"no drawing surface for {width} x {height} pixels");
+                draw(surface.Canvas);
+                surface.Canvas.Flush();
+            }
+            chain.MakeLevels();
+            return chain;
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A copy of <paramref name="bitmap"/> (in whatever colour type it is) with its smaller levels.</summary>
+    public static MipChain Copy(SKBitmap bitmap)
+    {
+        var chain = new MipChain(bitmap.Width, bitmap.Height);
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixmap = bitmap.PeekPixels();
+        if (pixmap == null || !pixmap.ReadPixels(info, chain.Pixels, bitmap.Width * 4))
+        {
+            chain.Dispose();
+            throw new InvalidOperationException($"a {bitmap.Width} x {bitmap.Height} picture could not be copied");
+        }
+        chain.MakeLevels();
+        return chain;
+    }
+
+    /// <summary>A copy of premultiplied RGBA pixels, tightly packed, with their smaller levels.</summary>
+    public static MipChain CopyRgba(nint pixels, int width, int height)
+    {
+        var chain = new MipChain(width, height);
+        Buffer.MemoryCopy((void*)pixels, chain.data, chain.ByteCount, (long)width * height * 4);
+        chain.MakeLevels();
+        return chain;
+    }
+
+    /// <summary>
+    /// White of the given coverage (premultiplied: the coverage in all four channels), from
+    /// pixels of <paramref name="bytesPerPixel"/> bytes whose coverage is at <paramref name="alphaAt"/>.
+    /// </summary>
+    public static MipChain FromCoverage(byte* pixels, int width, int height, int bytesPerPixel, int alphaAt)
+    {
+        var chain = new MipChain(width, height);
+        var o = chain.data;
+        var n = (long)width * height;
+        for (long i = 0; i < n; i++)
+        {
+            var a = pixels[i * bytesPerPixel + alphaAt];
+            o[0] = a;
+            o[1] = a;
+            o[2] = a;
+            o[3] = a;
+            o += 4;
+        }
+        chain.MakeLevels();
+        return chain;
+    }
+
+    /// <summary>The first level as a bitmap over this chain's memory (valid while the chain lives).</summary>
+    public SKBitmap FirstLevel()
+    {
+        var bitmap = new SKBitmap();
+        bitmap.InstallPixels(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), Pixels, Width * 4);
+        return bitmap;
+    }
+
+    // Each pixel of a level is the mean of the 2 x 2 block under it (a lone row or column at an
+    // odd edge is dropped, as the GPU's own halving does); premultiplied colour averages cleanly.
+    private void MakeLevels()
+    {
+        var src = data;
+        int w = Width, h = Height;
+        for (var level = 1; level < Levels; level++)
+        {
+            var dst = src + (long)w * h * 4;
+            var nw = Math.Max(1, w / 2);
+            var nh = Math.Max(1, h / 2);
+            var stepX = w > 1 ? 2 : 1;
+            var stepY = h > 1 ? 2 : 1;
+            for (var y = 0; y < nh; y++)
+            {
+                var row0 = src + (long)(y * stepY) * w * 4;
+                var row1 = src + (long)(y * stepY + stepY - 1) * w * 4;
+                var o = dst + (long)y * nw * 4;
+                for (var x = 0; x < nw; x++)
+                {
+                    var a = row0 + x * stepX * 4;
+                    var b = a + (stepX - 1) * 4;
+                    var c = row1 + x * stepX * 4;
+                    var d = c + (stepX - 1) * 4;
+                    for (var k = 0; k < 4; k++) o[k] = (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2);
+                    o += 4;
+                }
+            }
+            src = dst;
+            w = nw;
+            h = nh;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (data == null) return;
+        NativeMemory.Free(data);
+        data = null;
+    }
+}

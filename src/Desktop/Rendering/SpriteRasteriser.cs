@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace SnowyKitchen.Desktop;
+
+/// <summary>
+/// Parses and rasterises sprites on worker threads, so the window's thread never waits on the
+/// SVG library: urgent jobs (on screen now) before the rest (the scenes that may come next).
+/// Jobs marked to be kept come from the disk cache when they are there and go into it when not.
+/// Finished jobs wait in <see cref="TryTakeFinished"/>, urgent ones first, until the window's
+/// thread uploads them. With no workers every job runs at once on the thread that submits it.
+/// </summary>
+public sealed class SpriteRasteriser : IDisposable
+{
+    private readonly SvgSpriteLibrary library;
+    private readonly object gate = new();
+    private readonly Queue<RasterJob> urgent = new();
+    private readonly Queue<RasterJob> later = new();
+    private readonly ConcurrentQueue<RasterJob> finishedUrgent = new();
+    private readonly ConcurrentQueue<RasterJob> finishedLater = new();
+    private readonly SemaphoreSlim finishedSignal = new(0);
+    private readonly Thread[] workers;
+    private bool stopping;
+
+    private readonly RasterDiskCache? disk;
+
+    public SpriteRasteriser(SvgSpriteLibrary library, int workerCount, RasterDiskCache? disk = null)
+    {
+        this.library = library;
+        this.disk = disk;
+        workers = new Thread[Math.Max(0, workerCount)];
+        for (var i = 0; i < workers.Length; i++)
+        {
+            workers[i] = new Thread(Work) { IsBackground = true, Name = "sprite rasteriser " + (i + 1) };
+            workers[i].Start();
+        }
+    }
+
+    /// <summary>Workers for this machine: a few, leaving cores to the game and to a software GL.</summary>
+    public static int WorkersForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    public bool Inline => workers.Length == 0;
+
+    public void Submit(RasterJob job)
+    {
+        if (Inline)
+        {
+            if (job.TryTake()) Run(job);
+            return;
+        }
+        lock (gate)
+        {
+            (job.Urgent ? urgent : later).Enqueue(job);
+            Monitor.Pulse(gate);
+        }
+    }
+
+    /// <summary>A job already queued for later is wanted on screen now.</summary>
+    public void Promote(RasterJob job)
+    {
+        if (job.Urgent || job.Done) return;
+        job.Urgent = true;
+        if (Inline) return;
+        lock (gate)
+        {
+            urgent.Enqueue(job);
+            Monitor.Pulse(gate);
+        }
+    }
+
+    public bool TryTakeFinished(out RasterJob job) => finishedUrgent.TryDequeue(out job!) || finishedLater.TryDequeue(out job!);
+
+    /// <summary>Waits until some job finishes (or has finished since the last wait); false after <paramref name="timeout"/>.</summary>
+    public bool WaitForFinished(TimeSpan timeout) => finishedSignal.Wait(timeout);
+
+    private void Work()
+    {
+        while (true)
+        {
+            RasterJob job;
+            lock (gate)
+            {
+                while (urgent.Count == 0 && later.Count == 0 && !stopping) Monitor.Wait(gate);
+                if (stopping) return;
+                job = urgent.Count > 0 ? urgent.Dequeue() : later.Dequeue();
+            }
+            if (job.TryTake()) Run(job);
+        }
+    }
+
+    private void Run(RasterJob job)
+    {
+        var clock = Stopwatch.StartNew();
+        MipChain? result = null;
+        string? failure = null;
+        var unbounded = 0;
+        try
+        {
+            var info = library.Info(job.Name);
+            var (w, h) = info.PixelSize(job.PixelsPerUnit);
+            if (job.Keep) result = disk?.TryRead(info, w, h);
+            if (result == null)
+            {
+                var sprite = library.Get(job.Name);
+                unbounded = sprite.UnboundedLayers;
+                result = MipChain.Render(w, h, canvas => sprite.DrawInto(canvas, new SkiaSharp.SKRect(0, 0, w, h)));
+                if (job.Keep) disk?.Write(info, result);
+            }
+        }
+        catch (SpriteLoadException e)
+        {
+            failure = e.Message;
+        }
+        catch (Exception e) when (e is InvalidOperationException or OutOfMemoryException)
+        {
+            failure = $"{library.PathOf(job.Name)}: could not be rasterised ({e.Message})";
+        }
+        job.Finish(result, failure, unbounded, clock.Elapsed.TotalMilliseconds);
+        if (Volatile.Read(ref stopping))
+        {
+            job.TakeResult()?.Dispose();
+            return;
+        }
+        (job.Urgent ? finishedUrgent : finishedLater).Enqueue(job);
+        finishedSignal.Release();
+    }
+
+    /// <summary>
+    /// Stops the workers without waiting for them: one busy with a big sprite finishes it and
+    /// frees what it made, so closing the window never waits on the art still queued.
+    /// </summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (stopping) return;
+            stopping = true;
+            urgent.Clear();
+            later.Clear();
+            Monitor.PulseAll(gate);
+        }
+        while (TryTakeFinished(out var job)) job.TakeResult()?.Dispose();
+    }
+}

@@ -1,0 +1,22 @@
+namespace SnowyKitchen.Desktop.Tests;
+
+public sealed class MipChainTests
+{
+    [Fact]
+    public void Each_level_halves_the_last_down_to_one_pixel_averaging_its_blocks()
+    {
+        using var chain = MipChain.Blank(4, 2);
+        Assert.Equal(3, chain.Levels); // 4 x 2, 2 x 1, 1 x 1
+        Assert.Equal((4 * 2 + 2 * 1 + 1) * 4, chain.ByteCount);
+        var first = chain.Bytes[..32];
+        // Left half: rows of 0 and 100; right half: 200 throughout.
+        for (var y = 0; y < 2; y++)
+            for (var x = 0; x < 4; x++)
+                first.Slice((y * 4 + x) * 4, 4).Fill((byte)(x >= 2 ? 200 : y * 100));
+        using var copy = MipChain.CopyRgba(chain.Pixels, 4, 2);
+        var bytes = copy.Bytes;
+        Assert.Equal(50, bytes[32]);       // level 1, left pixel: (0 + 0 + 100 + 100) / 4
+        Assert.Equal(200, bytes[36]);      // level 1, right pixel
+        Assert.Equal(125, bytes[40]);      // level 2: (50 + 200) / 2
+    }
+}

@@ -16,5 +16,9 @@ public static class GameScenes
         .Add(SceneNames.EggSnowManIndex, SceneNames.EggSnowMan, EggSnowManSceneBuilder.Build)
         .Add(SceneNames.CountryStyleBakedPotatosIndex, SceneNames.CountryStyleBakedPotatos, CountryStyleBakedPotatosSceneBuilder.Build)
         .Add(SceneNames.BakedPotatoes2Index, SceneNames.BakedPotatoes2, BakedPotatoes2SceneBuilder.Build)
-        .Add(SceneNames.BakedPotatoFinalIndex, SceneNames.BakedPotatoFinal, BakedPotatoFinalSceneBuilder.Build);
+        .Add(SceneNames.BakedPotatoFinalIndex, SceneNames.BakedPotatoFinal, BakedPotatoFinalSceneBuilder.Build)
+        .Add(SceneNames.GingerDoughIndex, SceneNames.GingerDough, GingerDoughSceneBuilder.Build)
+        .Add(SceneNames.GingerDoughRollingIndex, SceneNames.GingerDoughRolling, GingerDoughRollingSceneBuilder.Build)
+        .Add(SceneNames.GingerBakingIndex, SceneNames.GingerBaking, GingerBakingSceneBuilder.Build)
+        .Add(SceneNames.GingerDecoratingIndex, SceneNames.GingerDecorating, GingerDecoratingSceneBuilder.Build);
 }

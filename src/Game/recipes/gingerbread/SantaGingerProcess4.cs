@@ -1,0 +1,333 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// Gingerbread, decorating. The instance on "bg" runs the scene from the buttons: a figure is picked
+/// from its card, dressed with a cap, a smiley and a tie from sliding grids, and painted; then it
+/// goes back to its card. A second instance sits on the brush and is the brush that paints: a part
+/// takes the colour on its first touch, is fully painted on the second and done on the third.
+/// Both instances share the static progress of the figure being decorated.
+/// </summary>
+public sealed class SantaGingerProcess4 : RecipeController
+{
+    private const float Shown = 389f;
+    private const float Hidden = 687f;
+    private static readonly Vector3 BrushIn = new(1.58f, -2.15f, 0);
+    private static readonly Vector3 BrushOut = new(6.58f, -2.15f, 0);
+
+    public static int counterForBrush;
+    public static int brushColorChosen;
+    public static bool a1, a2, a3, a4;
+
+    static SantaGingerProcess4() => GameStatics.Register(() =>
+    {
+        counterForBrush = 0;
+        brushColorChosen = 0;
+        a1 = a2 = a3 = a4 = false;
+    });
+
+    public Vector3 pos;
+    public Vector3 OffSet;
+#pragma warning disable CS0169 // the conversion depth is always 0
+    private Vector3 screenPoint;
+#pragma warning restore CS0169
+    public bool AllowToDrag;
+    public bool chek;
+    public GameObject bg1 = null!;
+    public GameObject bg2 = null!;
+    public GameObject Toy1 = null!;
+    public GameObject Toy2 = null!;
+    public GameObject Toy3 = null!;
+    public GameObject Toy4 = null!;
+    public GameObject C1 = null!;
+    public GameObject C2 = null!;
+    public GameObject C3 = null!;
+    public GameObject C4 = null!;
+    public GameObject MainSelctionItems = null!;
+    public List<GameObject> ListOfGridItems = new();
+    public List<string> Caps = new();
+    public List<string> Smiley = new();
+    public List<string> Tie = new();
+    public List<string> BrushList = new();
+    public List<string> Cone1 = new();
+    public GameObject Brush = null!;
+    public bool BrushBool = true;
+    public int NumberOfToyChosen;
+    public int SelectedDecorNumber;
+    public GameObject Next = null!;
+    public GameObject NextBTnFortoys = null!;
+    public int counter;
+    public GameObject DecoScene = null!;
+
+    private bool held;
+    private int lastPainted = -1;
+
+    protected override void Start()
+    {
+        SetCameraAspect();
+        KelpAdHandler.hideBanner();
+    }
+
+    private GameObject? ToyOf(int n) => n switch { 1 => Toy1, 2 => Toy2, 3 => Toy3, 4 => Toy4, _ => null };
+
+    private GameObject? CardOf(int n) => n switch { 1 => C1, 2 => C2, 3 => C3, 4 => C4, _ => null };
+
+    private static Motion Slide(GameObject go, float x, float seconds) => new(go, MotionKind.LocalMove, new Vector3(x, 0, 0), seconds);
+
+    public void SelectToy(int temp)
+    {
+        NumberOfToyChosen = temp;
+        bg1.SetActive(false);
+        bg2.SetActive(true);
+        if (ToyOf(temp) is { } toy)
+        {
+            toy.SetActive(true);
+            CardOf(temp)!.GetComponent<Button>()!.Interactable = false;
+        }
+        Run(Slide(MainSelctionItems, Shown, 1f));
+    }
+
+    public void MoveInGridList(int temp)
+    {
+        SelectedDecorNumber = temp;
+        var grid = ListOfGridItems[temp];
+        Run(
+            Slide(MainSelctionItems, Hidden, 0.5f),
+            Then(() => grid.SetActive(true)),
+            Slide(grid, Shown, 1f));
+    }
+
+    public void SelectionUpOnSecondGridAppears(int temp)
+    {
+        // Any choice of a decoration, the first item too, lets the child close the grid.
+        if (SelectedDecorNumber != 0) Next.SetActive(true);
+        var n = FirstActiveToy();
+        if (n == 0) return;
+        var toy = ToyOf(n)!;
+        var card = CardOf(n)!;
+        switch (SelectedDecorNumber)
+        {
+            case 1:
+                a1 = true;
+                Dress(toy, card, 0, Caps[temp]);
+                return;
+            case 2:
+                a2 = true;
+                Dress(toy, card, 1, Smiley[temp]);
+                return;
+            case 3:
+                a3 = true;
+                Dress(toy, card, 2, Tie[temp]);
+                return;
+        }
+        brushColorChosen = temp;
+        World.Log.Info(temp.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SpriteOf(Brush).Sprite = BrushList[temp];
+        if (!BrushBool) return;
+        Run(MoveTo(Brush, BrushIn, 0.5f));
+        World.Log.Info(BrushBool ? "True" : "False");
+        BrushBool = false;
+        Brush.GetComponent<SantaGingerProcess4>()!.AllowToDrag = true;
+    }
+
+    private int FirstActiveToy()
+    {
+        for (var n = 1; n <= 4; n++)
+            if (ToyOf(n)!.ActiveSelf) return n;
+        return 0;
+    }
+
+    private static void Dress(GameObject toy, GameObject card, int child, string sprite)
+    {
+        var part = SpriteOf(Child(toy, child));
+        part.Sprite = sprite;
+        part.Color = Color.White;
+        var image = Child(card, child).GetComponent<UiImage>()!;
+        image.Sprite = sprite;
+        image.Color = Color.White;
+    }
+
+    public void NextBtnCalling()
+    {
+        Next.SetActive(false);
+        var grid = ListOfGridItems[SelectedDecorNumber];
+        Run(
+            Slide(grid, Hidden, 0.5f),
+            Then(() => grid.SetActive(false)),
+            Slide(MainSelctionItems, Shown, 1f));
+    }
+
+    public void NextToyCalling()
+    {
+        counter = counter + 1;
+        BrushCategory().Interactable = true;
+        counterForBrush = 0;
+        BrushBool = true;
+        a1 = a2 = a3 = a4 = false;
+        Next.SetActive(false);
+        foreach (var grid in ListOfGridItems) Run(Slide(grid, Hidden, 1f));
+        NextBTnFortoys.SetActive(false);
+        if (ToyOf(NumberOfToyChosen) is { } toy)
+        {
+            var card = CardOf(NumberOfToyChosen)!;
+            for (var k = 3; k <= 6; k++)
+            {
+                var image = Child(card, k).GetComponent<UiImage>()!;
+                image.Sprite = SpriteOf(Child(toy, k)).Sprite;
+                image.Color = Color.White;
+            }
+            toy.SetActive(false);
+        }
+        bg1.SetActive(true);
+        bg2.SetActive(false);
+    }
+
+    private Button BrushCategory() => Child(Child(MainSelctionItems, 0), 0).GetComponent<Button>()!;
+
+    protected override void Update()
+    {
+        if (a1 && a2 && a3 && a4)
+        {
+            a1 = a2 = a3 = a4 = false;
+            NextBTnFortoys.SetActive(true);
+        }
+        if (counter == 4 && !chek)
+        {
+            chek = true;
+            DecoScene.SetActive(true);
+        }
+        if (Brush != GameObject) ShowTheWay();
+    }
+
+    // ---------------- the brush ----------------
+
+    protected override void OnPointerDown()
+    {
+        if (!AllowToDrag) return;
+        held = true;
+        pos = Transform.Position;
+        OffSet = Transform.Position - PointerWorld;
+        ShowNextPart();
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!AllowToDrag) return;
+        Transform.Position = DragBounds.KeepInView(GameObject, PointerWorld + OffSet);
+    }
+
+    protected override void OnPointerUp()
+    {
+        held = false;
+        if (!AllowToDrag) return;
+        Transform.Position = pos;
+    }
+
+    protected override void OnTriggerEnter(BoxCollider other)
+    {
+        if (!AllowToDrag || other.GameObject.Tag != "Mint") return;
+        var part = SpriteOf(other.GameObject);
+        lastPainted = other.GameObject.Transform.Parent?.Children is { } siblings ? IndexIn(siblings, other.GameObject) : -1;
+        if (part.Color.A < 1f)
+        {
+            part.Sprite = Cone1[brushColorChosen];
+            World.Log.Info(brushColorChosen.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            part.Color = new Color(1, 1, 1, part.Color.A + 0.5f);
+            if (held) ShowNextPart();
+            return;
+        }
+        other.Enabled = false;
+        counterForBrush = counterForBrush + 1;
+        if (counterForBrush == 4)
+        {
+            a4 = true;
+            Next.SetActive(true);
+            AllowToDrag = false;
+            held = false;
+            Run(MoveTo(GameObject, BrushOut, 0.5f));
+            BrushCategory().Interactable = false;
+            return;
+        }
+        if (held) ShowNextPart();
+    }
+
+    private static int IndexIn(IReadOnlyList<Transform> list, GameObject go)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].GameObject == go) return i;
+        return -1;
+    }
+
+    /// <summary>While the brush is held, the glove shows a part still to paint, another one than the last touched where there is one.</summary>
+    private void ShowNextPart()
+    {
+        var owner = FindRequired("bg").GetComponent<SantaGingerProcess4>()!;
+        if (owner.ToyOf(owner.FirstActiveToy()) is not { } toy) return;
+        for (var step = 1; step <= 4; step++)
+        {
+            var k = 3 + (lastPainted - 3 + step + 4) % 4;
+            if (lastPainted < 3) k = 3 + step - 1;
+            var part = Child(toy, k);
+            if (part.GetComponent<BoxCollider>() is not { Enabled: true }) continue;
+            Hint(part, 0.5f);
+            return;
+        }
+    }
+
+    // ---------------- the glove on the controller ----------------
+
+    /// <summary>Each frame the glove shows the one thing to do next: a card, a category, an item, the brush, a Next button.</summary>
+    private void ShowTheWay()
+    {
+        if (DecoScene.ActiveSelf) return;
+        var brush = Brush.GetComponent<SantaGingerProcess4>()!;
+        if (brush.held) return;
+        if (NextBTnFortoys.ActiveInHierarchy)
+        {
+            GloveAtButton(NextBTnFortoys);
+            return;
+        }
+        if (FirstActiveToy() == 0)
+        {
+            for (var n = 1; n <= 4; n++)
+                if (CardOf(n)!.GetComponent<Button>()!.Interactable)
+                {
+                    GloveAtButton(CardOf(n)!);
+                    return;
+                }
+            return;
+        }
+        if (Next.ActiveInHierarchy)
+        {
+            GloveAtButton(Next);
+            return;
+        }
+        var grid = ListOfGridItems[SelectedDecorNumber];
+        // A grid sent away when a figure was finished stays active, out of view.
+        if (grid.ActiveSelf && grid.Transform.LocalPosition.X < Hidden - 1f)
+        {
+            if (SelectedDecorNumber == 0 && brush.AllowToDrag) Hint(Brush, 1f);
+            else if (grid.Transform.ChildCount > 0) GloveAtButton(Child(grid, 0));
+            return;
+        }
+        var categories = Child(MainSelctionItems, 0);
+        for (var c = 0; c < categories.Transform.ChildCount; c++)
+        {
+            if (c == 0 ? a4 || counterForBrush == 4 : c == 1 ? a1 : c == 2 ? a2 : a3) continue;
+            var button = Child(categories, c);
+            if (button.GetComponent<Button>() is not { Interactable: true }) continue;
+            GloveAtButton(button);
+            return;
+        }
+    }
+
+    private void GloveAtButton(GameObject button)
+    {
+        var p = button.GetComponent<UiGraphic>()?.Canvas is { WorldSpace: true }
+            ? button.Transform.Position
+            : World.Camera.CanvasToWorld(button.Transform.Position);
+        HintPointer.To(World, p.X, p.Y + 0.45f);
+    }
+}

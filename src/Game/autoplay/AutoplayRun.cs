@@ -11,12 +11,19 @@ public sealed class AutoplayRun
 {
     public const float GiveUpAfter = 120f;
 
+    /// <summary>
+    /// A glove that keeps going back and forth between two things that do nothing looks like
+    /// progress frame by frame; no recipe takes an hour of game time, even with random play.
+    /// </summary>
+    public const float GiveUpAfterAll = 3600f;
+
     private readonly World world;
     private readonly int recipe;
     private readonly string? recipeScene;
     private bool playedRecipe;
     private readonly Monkey? monkey;
     private float monkeyPause;
+    private float played;
 
     public AutoplayRun(World world, int recipe, Monkey? monkey = null)
     {
@@ -54,9 +61,11 @@ public sealed class AutoplayRun
             Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "") { Monkey = MonkeyLine };
             return false;
         }
-        if (Player.Elapsed - Player.LastProgress > GiveUpAfter)
+        played += dt;
+        if (Player.Elapsed - Player.LastProgress > GiveUpAfter || played > GiveUpAfterAll)
         {
-            Result = new AutoplayResult(recipe, recipeScene, true, false, Player.Elapsed, world.ActiveSceneName, Player.Status) { Monkey = MonkeyLine };
+            var status = played > GiveUpAfterAll ? $"still not done after {played:0} s, going round: {Player.Status}" : Player.Status;
+            Result = new AutoplayResult(recipe, recipeScene, true, false, Player.Elapsed, world.ActiveSceneName, status) { Monkey = MonkeyLine };
             return false;
         }
         if (MonkeyPlays(dt)) return true;

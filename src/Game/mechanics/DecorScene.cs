@@ -44,6 +44,8 @@ public sealed class DecorScene : Component
         World.Camera.Aspect = 1.5f;
         Analytics.LogGamePlay(World.ActiveSceneName);
         Stickers.Award(World);
+        // Whatever the glove showed for the recipe's last step is gone or covered now.
+        if (World.Find(HintPointer.ObjectName) != null) HintPointer.To(World, HintPointer.Parked);
     }
 
     public void CAllingInitialStep() => World.Tweens.Move(InstPlate, new Vector3(-0.12f, -2.18f, 0), 0.5f);

@@ -16,7 +16,7 @@ public static class GingerDecoratingSceneBuilder
     private static readonly string[] Smileys = ["gb_smile_happy", "gb_smile_grin", "gb_smile_wow", "gb_smile_wink"];
     private static readonly string[] Ties = ["gb_tie_red", "gb_tie_green", "gb_tie_blue", "gb_tie_gold"];
     private static readonly string[] Paints = ["red", "green", "blue", "pink"];
-    private static readonly float[] CardX = [-400, -215, -30, 155];
+    private static readonly float[] CardX = [-345, -115, 115, 345];
     private static readonly float[] Rows = [150, 50, -50, -150];
     // On the figure: cap, smiley, tie, then the four paintable parts (arms and legs).
     private static readonly Vector3[] Places =
@@ -33,8 +33,11 @@ public static class GingerDecoratingSceneBuilder
         var deco = new SantaGingerProcess4();
         var brushTool = new SantaGingerProcess4();
 
-        var mat = Prop(w, "bg2", "gb_decor_mat", -1.3f, -0.2f, 1);
-        mat.SetActive(false);
+        // The decorating table: the mat with the figure on it, and on its own canvas the category
+        // menu, the grids and their buttons, all gone with it while the child picks a friend.
+        var table = w.CreateObject("bg2");
+        Prop(w, "DecorMat", "gb_decor_mat", -1.3f, -0.2f, 1, table);
+        table.SetActive(false);
         var toys = new GameObject[4];
         for (var t = 0; t < 4; t++)
         {
@@ -54,18 +57,21 @@ public static class GingerDecoratingSceneBuilder
         var brush = Prop(w, "Brush", "gb_brush_" + Paints[0], 6.58f, -2.15f, 30, scale: 0.9f);
         Box(brush, 1.0f, 1.4f);
 
+        var pickCanvas = WorldCanvas(w, "SelectionCanvas");
+        pickCanvas.GetComponent<Canvas>()!.SortOrder = 5;
         var canvas = WorldCanvas(w, "DecorCanvas");
+        canvas.Transform.SetParent(table.Transform);
         canvas.GetComponent<Canvas>()!.SortOrder = 5;
 
         // The selection: four cards, each mirroring its figure.
-        var selection = w.CreateObject("bg1", canvas.Transform);
-        Label(w, selection, "PickTitle", "Pick a friend to decorate!", -120, 225, 44, 800, Palette.Snow, outline: 4);
+        var selection = w.CreateObject("bg1", pickCanvas.Transform);
+        Label(w, selection, "PickTitle", "Pick a friend to decorate!", 0, 150, 44, 800, Palette.Snow, outline: 4);
         var cards = new GameObject[4];
         for (var t = 0; t < 4; t++)
         {
             var n = t + 1;
-            Picture(w, selection, "CardBack" + n, "gb_card", CardX[t], 40, 170, 230);
-            var card = ImageButton(w, selection, "C" + n, "gb_figure", CardX[t], 40, 150, () => deco.SelectToy(n));
+            Picture(w, selection, "CardBack" + n, "gb_card", CardX[t], -70, 170, 230);
+            var card = ImageButton(w, selection, "C" + n, "gb_figure", CardX[t], -70, 150, () => deco.SelectToy(n));
             card.GameObject.GetComponent<UiImage>()!.Size = new Vector2(150, 175);
             for (var k = 0; k < Places.Length; k++)
             {
@@ -78,7 +84,7 @@ public static class GingerDecoratingSceneBuilder
         }
 
         // The category menu (its child 0 holds the buttons, the brush colours first) and the four grids.
-        var menu = Card(w, canvas, "MainSelctionItems", 687, 0, 170, 440);
+        var menu = Panel(w, canvas, "MainSelctionItems");
         var categories = w.CreateObject("Categories", menu.Transform);
         var categoryIcons = new[] { "gb_brush_" + Paints[0], Caps[0], Smileys[0], Ties[0] };
         for (var c = 0; c < 4; c++)
@@ -90,7 +96,7 @@ public static class GingerDecoratingSceneBuilder
         var gridItems = new[] { BrushSprites(), Caps, Smileys, Ties };
         for (var g = 0; g < 4; g++)
         {
-            var grid = Card(w, canvas, "Grid" + g, 687, 0, 170, 440);
+            var grid = Panel(w, canvas, "Grid" + g);
             for (var i = 0; i < 4; i++)
             {
                 var item = i;
@@ -110,7 +116,7 @@ public static class GingerDecoratingSceneBuilder
         foreach (var s in new[] { deco, brushTool })
         {
             s.bg1 = selection;
-            s.bg2 = mat;
+            s.bg2 = table;
             (s.Toy1, s.Toy2, s.Toy3, s.Toy4) = (toys[0], toys[1], toys[2], toys[3]);
             (s.C1, s.C2, s.C3, s.C4) = (cards[0], cards[1], cards[2], cards[3]);
             s.MainSelctionItems = menu;
@@ -128,6 +134,10 @@ public static class GingerDecoratingSceneBuilder
         brush.AddComponent(brushTool);
         bg.AddComponent(deco);
     }
+
+    /// <summary>A menu board, waiting out of view on the right.</summary>
+    private static GameObject Panel(World w, GameObject canvas, string name) =>
+        Image(w, canvas, name, "gb_menu_panel", 687, 0, 170, 440).GameObject;
 
     private static string[] BrushSprites() => Array.ConvertAll(Paints, p => "gb_brush_" + p);
 

@@ -62,6 +62,7 @@ public sealed class SantaGingerProcess4 : RecipeController
     public GameObject DecoScene = null!;
 
     private bool held;
+    private int slides;
     private int lastPainted = -1;
 
     protected override void Start()
@@ -86,14 +87,17 @@ public sealed class SantaGingerProcess4 : RecipeController
             toy.SetActive(true);
             CardOf(temp)!.GetComponent<Button>()!.Interactable = false;
         }
-        Run(Slide(MainSelctionItems, Shown, 1f));
+        Slides(Slide(MainSelctionItems, Shown, 1f));
     }
 
     public void MoveInGridList(int temp)
     {
+        // A second category tapped while the menu slides, or while a grid is open, would open two
+        // grids on one spot, and the Next button closes only one of them.
+        if (Sliding || !AtRest(MainSelctionItems, Shown) || OpenGrid() != null) return;
         SelectedDecorNumber = temp;
         var grid = ListOfGridItems[temp];
-        Run(
+        Slides(
             Slide(MainSelctionItems, Hidden, 0.5f),
             Then(() => grid.SetActive(true)),
             Slide(grid, Shown, 1f));
@@ -101,8 +105,9 @@ public sealed class SantaGingerProcess4 : RecipeController
 
     public void SelectionUpOnSecondGridAppears(int temp)
     {
-        // Any choice of a decoration, the first item too, lets the child close the grid.
-        if (SelectedDecorNumber != 0) Next.SetActive(true);
+        // An item tapped while its grid slides away would show Next again with no grid left to close.
+        if (Sliding) return;
+        if (temp is 1 or 2 or 3 && SelectedDecorNumber != 0) Next.SetActive(true);
         var n = FirstActiveToy();
         if (n == 0) return;
         var toy = ToyOf(n)!;
@@ -132,6 +137,25 @@ public sealed class SantaGingerProcess4 : RecipeController
         Brush.GetComponent<SantaGingerProcess4>()!.AllowToDrag = true;
     }
 
+    /// <summary>Menu and grid slides under way: the buttons on them wait until they stand still.</summary>
+    private bool Sliding => slides > 0;
+
+    private void Slides(params Step[] steps)
+    {
+        slides++;
+        Run([.. steps, Then(() => slides--)]);
+    }
+
+    private static bool AtRest(GameObject go, float x) => MathF.Abs(go.Transform.LocalPosition.X - x) < 0.5f;
+
+    /// <summary>The grid that stands open over the menu, if any; one sent away with a finished figure stays active out of view.</summary>
+    private GameObject? OpenGrid()
+    {
+        foreach (var grid in ListOfGridItems)
+            if (grid.ActiveSelf && !AtRest(grid, Hidden)) return grid;
+        return null;
+    }
+
     private int FirstActiveToy()
     {
         for (var n = 1; n <= 4; n++)
@@ -151,9 +175,11 @@ public sealed class SantaGingerProcess4 : RecipeController
 
     public void NextBtnCalling()
     {
-        Next.SetActive(false);
+        // Pressed while its grid still slides in, the two slides would fight over where it ends.
+        if (Sliding) return;
         var grid = ListOfGridItems[SelectedDecorNumber];
-        Run(
+        Next.SetActive(false);
+        Slides(
             Slide(grid, Hidden, 0.5f),
             Then(() => grid.SetActive(false)),
             Slide(MainSelctionItems, Shown, 1f));
@@ -167,7 +193,7 @@ public sealed class SantaGingerProcess4 : RecipeController
         BrushBool = true;
         a1 = a2 = a3 = a4 = false;
         Next.SetActive(false);
-        foreach (var grid in ListOfGridItems) Run(Slide(grid, Hidden, 1f));
+        Slides(Together(ListOfGridItems.ConvertAll(g => (Step)Slide(g, Hidden, 1f)).ToArray()));
         NextBTnFortoys.SetActive(false);
         if (ToyOf(NumberOfToyChosen) is { } toy)
         {
@@ -304,12 +330,11 @@ public sealed class SantaGingerProcess4 : RecipeController
             GloveAtButton(Next);
             return;
         }
-        var grid = ListOfGridItems[SelectedDecorNumber];
-        // A grid sent away when a figure was finished stays active, out of view.
-        if (grid.ActiveSelf && grid.Transform.LocalPosition.X < Hidden - 1f)
+        if (OpenGrid() is { } grid)
         {
-            if (SelectedDecorNumber == 0 && brush.AllowToDrag) Hint(Brush, 1f);
-            else if (grid.Transform.ChildCount > 0) GloveAtButton(Child(grid, 0));
+            if (grid == ListOfGridItems[0] && brush.AllowToDrag) Hint(Brush, 1f);
+            // The first item of a decoration does not close its grid: the glove shows one that does.
+            else if (grid.Transform.ChildCount > 1) GloveAtButton(Child(grid, grid == ListOfGridItems[0] ? 0 : 1));
             return;
         }
         var categories = Child(MainSelctionItems, 0);

@@ -16,7 +16,9 @@ public static class GingerDecoratingSceneBuilder
     private static readonly string[] Smileys = ["gb_smile_happy", "gb_smile_grin", "gb_smile_wow", "gb_smile_wink"];
     private static readonly string[] Ties = ["gb_tie_red", "gb_tie_green", "gb_tie_blue", "gb_tie_gold"];
     private static readonly string[] Paints = ["red", "green", "blue", "pink"];
-    private static readonly float[] CardX = [-345, -115, 115, 345];
+    // The cards keep to the left of where the serving table's menu comes in at the end.
+    private static readonly float[] CardX = [-375, -185, 5, 195];
+    private const float CardY = 25;
     private static readonly float[] Rows = [150, 50, -50, -150];
     // On the figure: cap, smiley, tie, then the four paintable parts (arms and legs).
     private static readonly Vector3[] Places =
@@ -26,6 +28,11 @@ public static class GingerDecoratingSceneBuilder
     ];
     private static readonly float[] PlaceScale = [0.9f, 0.8f, 0.8f, 0.8f, 0.8f, 0.8f, 0.8f];
     private const float CardScale = 0.5f;
+    // The baked cookies on the serving plate: shape, and place with a little turn (z, degrees).
+    private static readonly (string Shape, Vector3 At)[] Batch =
+    [
+        ("star", new(-1.15f, -2.1f, 12)), ("heart", new(-0.12f, -2.0f, -6)), ("tree", new(0.9f, -2.1f, 8)),
+    ];
 
     public static void Build(World w)
     {
@@ -65,13 +72,12 @@ public static class GingerDecoratingSceneBuilder
 
         // The selection: four cards, each mirroring its figure.
         var selection = w.CreateObject("bg1", pickCanvas.Transform);
-        Label(w, selection, "PickTitle", "Pick a friend to decorate!", 0, 150, 44, 800, Palette.Snow, outline: 4);
         var cards = new GameObject[4];
         for (var t = 0; t < 4; t++)
         {
             var n = t + 1;
-            Picture(w, selection, "CardBack" + n, "gb_card", CardX[t], -70, 170, 230);
-            var card = ImageButton(w, selection, "C" + n, "gb_figure", CardX[t], -70, 150, () => deco.SelectToy(n));
+            Picture(w, selection, "CardBack" + n, "gb_card", CardX[t], CardY, 170, 230);
+            var card = ImageButton(w, selection, "C" + n, "gb_figure", CardX[t], CardY, 150, () => deco.SelectToy(n));
             card.GameObject.GetComponent<UiImage>()!.Size = new Vector2(150, 175);
             for (var k = 0; k < Places.Length; k++)
             {
@@ -112,7 +118,11 @@ public static class GingerDecoratingSceneBuilder
         done.GameObject.SetActive(false);
 
         GingerbreadKit.Common(w);
-        var serving = DecorationPanel.Build(w, -1.2f, -2.3f);
+        // At the end the four friends stand on their cards above the plate, and the rest of the batch lies on it.
+        var serving = DecorationPanel.Build(w, -0.12f, -2.18f);
+        for (var i = 0; i < Batch.Length; i++)
+            Prop(w, "Batch" + i, "gb_baked_" + Batch[i].Shape, Batch[i].At.X, Batch[i].At.Y, 4, serving, scale: 0.9f)
+                .Transform.LocalEulerAngles = new Vector3(0, 0, Batch[i].At.Z);
         foreach (var s in new[] { deco, brushTool })
         {
             s.bg1 = selection;

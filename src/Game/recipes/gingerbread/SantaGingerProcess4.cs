@@ -85,7 +85,8 @@ public sealed class SantaGingerProcess4 : RecipeController
         if (ToyOf(temp) is { } toy)
         {
             toy.SetActive(true);
-            CardOf(temp)!.GetComponent<Button>()!.Interactable = false;
+            // Switched off, not greyed: the card shows the friend in full colour once decorated.
+            CardOf(temp)!.GetComponent<Button>()!.Enabled = false;
         }
         Slides(Slide(MainSelctionItems, Shown, 1f));
     }
@@ -318,7 +319,7 @@ public sealed class SantaGingerProcess4 : RecipeController
         if (FirstActiveToy() == 0)
         {
             for (var n = 1; n <= 4; n++)
-                if (CardOf(n)!.GetComponent<Button>()!.Interactable)
+                if (CardOf(n)!.GetComponent<Button>()!.Enabled)
                 {
                     GloveAtButton(CardOf(n)!);
                     return;

@@ -1,0 +1,157 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
+
+namespace SnowyKitchen.Game.Tests;
+
+public class GingerbreadTests
+{
+    [Fact]
+    public void The_autoplayer_bakes_and_decorates_through_the_four_scenes_and_comes_back_to_the_selection()
+    {
+        var log = new MemoryLog();
+        var scenes = new List<int>();
+        var result = AutoplayRun.RunHeadless(() =>
+        {
+            var w = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) });
+            w.SceneLoaded += world => scenes.Add(world.ActiveSceneIndex);
+            return w;
+        }, 7);
+        Assert.True(result.Completed, result.Line);
+        Assert.Empty(log.Errors);
+        var first = scenes.IndexOf(SceneNames.GingerDoughIndex);
+        Assert.Equal(SceneNames.LoadingIndex, scenes[first - 1]);
+        Assert.Equal(
+            [SceneNames.GingerDoughIndex, SceneNames.GingerDoughRollingIndex, SceneNames.GingerBakingIndex, SceneNames.GingerDecoratingIndex,
+             SceneNames.LoadingIndex, SceneNames.SelectionIndex],
+            scenes[first..]);
+        Assert.Equal(["chek", "chek2", "chek"], log.Lines.Where(l => l.StartsWith("chek")).ToArray());
+        Assert.Equal(1, log.Lines.Count(l => l == "placed"));
+        Assert.Equal(1, log.Lines.Count(l => l == "Secondly placed"));
+        Assert.Contains("NExtSCneCalla", log.Lines);
+    }
+
+    private static HeadlessHost Scene(int index)
+    {
+        var host = new HeadlessHost(GameHost.CreateWorld(new Services(), index));
+        host.Frame();
+        return host;
+    }
+
+    [Theory]
+    [InlineData(SceneNames.GingerDoughIndex)]
+    [InlineData(SceneNames.GingerDoughRollingIndex)]
+    [InlineData(SceneNames.GingerBakingIndex)]
+    public void Each_scene_counts_its_own_steps_from_zero(int index)
+    {
+        var host = new HeadlessHost(GameHost.CreateWorld(new Services()));
+        host.Frame();
+        PouringUsingBowl.conter = 7;
+        MoldOutSide.counter = 3;
+        OpenAndClosingOvenDoor.counter = 2;
+        host.World.LoadSceneNow(index);
+        host.Frame();
+        Assert.Equal(0, PouringUsingBowl.conter);
+        if (index != SceneNames.GingerBakingIndex) return;
+        Assert.Equal(0, MoldOutSide.counter);
+        Assert.Equal(0, OpenAndClosingOvenDoor.counter);
+    }
+
+    [Fact]
+    public void A_mould_lifts_once_and_the_door_opens_only_when_the_oven_wants_it()
+    {
+        var host = Scene(SceneNames.GingerBakingIndex);
+        host.Tap("door");
+        Assert.Equal(0, OpenAndClosingOvenDoor.counter);
+        host.Tap("Mold1");
+        host.Tap(new Vector3(-0.72f, -1.63f, 0)); // where the first mould was: it has left
+        Assert.Equal(1, MoldOutSide.counter);
+        for (var i = 2; i <= 4; i++) host.Tap("Mold" + i);
+        host.Frame();
+        Assert.Equal(4, MoldOutSide.counter);
+        host.Tap("door");
+        Assert.Equal(1, OpenAndClosingOvenDoor.counter); // on the press, before the door has swung
+        host.Tap("door");
+        Assert.Equal(1, OpenAndClosingOvenDoor.counter);
+    }
+
+    // ---------------- decorating ----------------
+
+    private static SantaGingerProcess4 Decorating(HeadlessHost host) => host.World.Find("bg")!.GetComponent<SantaGingerProcess4>()!;
+
+    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name)!.ActiveInHierarchy;
+
+    private static float X(HeadlessHost host, string name) => host.World.Find(name)!.Transform.LocalPosition.X;
+
+    [Fact]
+    public void Categories_tapped_while_the_menu_moves_or_a_grid_is_open_open_no_second_grid()
+    {
+        var host = Scene(SceneNames.GingerDecoratingIndex);
+        host.Tap("C1");
+        host.Seconds(0.5f);
+        host.Tap("Category1"); // the menu still slides in
+        host.Seconds(0.7f);
+        Assert.False(Shown(host, "Grid1"));
+        Assert.Equal(389f, X(host, "MainSelctionItems"));
+
+        host.Tap("Category1");
+        host.Seconds(0.2f);
+        host.Tap("Category2"); // the menu is on its way out
+        host.Seconds(1.5f);
+        Assert.True(Shown(host, "Grid1"));
+        Assert.False(Shown(host, "Grid2"));
+        Assert.Equal(1, Decorating(host).SelectedDecorNumber);
+
+        // The first cap dresses the figure but does not close the grid; another one does.
+        host.Tap("Grid1Item0");
+        Assert.Equal("gb_cap_santa", host.World.Find("Toy1")!.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.False(Shown(host, "Next"));
+        host.Tap("Grid1Item2");
+        Assert.True(Shown(host, "Next"));
+        Assert.Equal("gb_cap_beanie", host.World.Find("C1")!.Transform.GetChild(0).GameObject.GetComponent<UiImage>()!.Sprite);
+        host.Tap("Next");
+        host.Seconds(1.6f);
+        Assert.False(Shown(host, "Grid1"));
+        Assert.Equal(389f, X(host, "MainSelctionItems"));
+        Assert.True(SantaGingerProcess4.a1);
+    }
+
+    [Fact]
+    public void The_brush_colours_a_part_on_the_first_touch_fills_it_on_the_second_and_finishes_it_on_the_third()
+    {
+        var host = Scene(SceneNames.GingerDecoratingIndex);
+        host.Tap("C2");
+        host.Seconds(1.1f);
+        host.Tap("Category0");
+        host.Seconds(1.6f);
+        host.Tap("Grid0Item2");
+        host.Seconds(0.6f);
+        var brush = host.World.Find("Brush")!;
+        var home = brush.Transform.Position;
+        Assert.Equal(new Vector3(1.58f, -2.15f, 0), home);
+        var toy = host.World.Find("Toy2")!.Transform;
+        for (var k = 3; k <= 6; k++)
+        {
+            var part = toy.GetChild(k).GameObject;
+            for (var touch = 1; touch <= 3; touch++)
+            {
+                host.Press(host.PointOf(brush));
+                host.MoveTo(host.PointOf(part));
+                host.Frame();
+                host.Release();
+                if (k == 6 && touch == 3) break;
+                Assert.Equal(home, brush.Transform.Position); // back at its grab point on every release
+                var sr = part.GetComponent<SpriteRenderer>()!;
+                Assert.Equal("gb_paint_blue", sr.Sprite);
+                Assert.Equal(touch == 1 ? 0.5f : 1f, sr.Color.A);
+                Assert.Equal(touch < 3, part.GetComponent<BoxCollider>()!.Enabled);
+            }
+        }
+        Assert.Equal(4, SantaGingerProcess4.counterForBrush);
+        Assert.True(SantaGingerProcess4.a4);
+        Assert.True(Shown(host, "Next"));
+        Assert.False(host.World.Find("Category0")!.GetComponent<Button>()!.Interactable);
+        host.Seconds(0.6f);
+        Assert.Equal(new Vector3(6.58f, -2.15f, 0), brush.Transform.Position);
+    }
+}

@@ -84,16 +84,16 @@ public static class EggSnowManSceneBuilder
         var carrot = Prop(w, "Carrot", "egg_carrot", -6.6f, -2.1f, 5);
         Box(carrot, 1.1f, 0.8f);
 
-        // The plate with the buttons, the eyes and the two twig hands.
+        // The plate with the buttons, the eyes and the two twig hands, spaced so that no two overlap under a finger.
         var plate = Prop(w, "plate", "egg_plate", -6.6f, -2.1f, 1);
-        var buttons = Prop(w, "Btns", "egg_buttons", -0.95f, 0.08f, 5, plate);
-        Box(buttons, 0.8f, 1.0f);
-        var eyes = Prop(w, "Eyes", "egg_eyes", -0.32f, 0.1f, 5, plate);
-        Box(eyes, 0.8f, 0.8f);
-        var right = Prop(w, "RightHand", "egg_hand_right", 0.33f, 0.1f, 5, plate);
-        Box(right, 0.8f, 0.9f);
-        var left = Prop(w, "LeftHand", "egg_hand_left", 0.98f, 0.1f, 5, plate);
-        Box(left, 0.8f, 0.9f);
+        var buttons = Prop(w, "Btns", "egg_buttons", -1.07f, 0.08f, 5, plate);
+        Box(buttons, 0.7f, 1.0f);
+        var eyes = Prop(w, "Eyes", "egg_eyes", -0.36f, 0.1f, 5, plate);
+        Box(eyes, 0.7f, 0.8f);
+        var right = Prop(w, "RightHand", "egg_hand_right", 0.35f, 0.1f, 5, plate);
+        Box(right, 0.7f, 0.9f);
+        var left = Prop(w, "LeftHand", "egg_hand_left", 1.06f, 0.1f, 5, plate);
+        Box(left, 0.7f, 0.9f);
         leaf.AddComponent(new EggPealColider { BigEgg = skewer, CapCArot = nose, RightHand = right, LeftHand = left });
 
         // The glove's parking point, just outside the view.

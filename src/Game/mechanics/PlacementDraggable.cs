@@ -15,6 +15,8 @@ public abstract class PlacementDraggable : Component
     private readonly List<SpriteRenderer> renderers = new(4);
     private readonly List<BoxCollider> locked = new(4);
     private bool raised;
+    private Transform? homeParent;
+    private Vector3 homeLocal;
 
     public Vector3 pos;
     public Vector3 OffSet;
@@ -33,6 +35,12 @@ public abstract class PlacementDraggable : Component
 
     /// <summary>Offered and waiting for the child: it can be picked up now.</summary>
     public bool Waiting => AllowToDrag && !Completed && GetComponent<BoxCollider>() is { Enabled: true } && GameObject.ActiveInHierarchy;
+
+    // A station the scene data leaves draggable from the start is offered by nobody: the glove must find it.
+    protected override void Start()
+    {
+        if (AllowToDrag) StationGlove.ShowWaiting(World);
+    }
 
     /// <summary>Enables the object's own box collider and lets it be dragged.</summary>
     public virtual void PlacementInBowl()
@@ -65,6 +73,8 @@ public abstract class PlacementDraggable : Component
     {
         if (!AllowToDrag) return;
         pos = Transform.Position;
+        homeParent = Transform.Parent;
+        homeLocal = Transform.LocalPosition;
         OffSet = Transform.Position - PointerWorld;
         Raise();
         HintPointer.To(World, PickUpHint());
@@ -80,9 +90,19 @@ public abstract class PlacementDraggable : Component
     protected override void OnPointerUp()
     {
         if (!AllowToDrag) return;
-        Transform.Position = pos;
+        GoHome();
         Lower();
         PointAtSelf();
+    }
+
+    /// <summary>
+    /// Back where it was picked up: its place on what carries it, if it was carried, since a tray
+    /// or plate still sliding in has moved on meanwhile; otherwise <see cref="pos"/>.
+    /// </summary>
+    private void GoHome()
+    {
+        if (homeParent != null && Transform.Parent == homeParent) Transform.LocalPosition = homeLocal;
+        else Transform.Position = pos;
     }
 
     protected override void OnTriggerEnter(BoxCollider other)
@@ -149,11 +169,13 @@ public abstract class PlacementDraggable : Component
         locked.Clear();
     }
 
-    /// <summary>The end of an action: one more on the step counter, the cheer, the neighbours free, the glove on what waits.</summary>
-    protected void CountDone()
+    /// <summary>The end of an action: one more on the step counter, the cheer (unless the member cheers elsewhere), the neighbours free, the glove on what waits.</summary>
+    protected void CountDone() => CountDone(cheer: true);
+
+    protected void CountDone(bool cheer)
     {
         PouringUsingBowl.conter = PouringUsingBowl.conter + 1;
-        sounding.Cheer(this);
+        if (cheer) sounding.Cheer(this);
         UnlockOthers();
         StationGlove.ShowWaiting(World);
     }

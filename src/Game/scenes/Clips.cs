@@ -51,6 +51,25 @@ public static class Clips
         Rotation = [(0f, 0f), (seconds / 2, degrees), (seconds, 0f)],
     }, enabled);
 
+    /// <summary>
+    /// Circles that shrink to nothing over <paramref name="seconds"/>, once, flattened like a
+    /// circle drawn on a surface seen from the side: a hand piping a swirl. Ends where it began.
+    /// </summary>
+    public static Animator Circles(string name, float seconds, float radius, int turns, bool enabled = true)
+    {
+        const int PerTurn = 8;
+        var steps = turns * PerTurn;
+        var keys = new (float, Vector3)[steps + 2];
+        for (var k = 0; k <= steps; k++)
+        {
+            var angle = k * MathF.Tau / PerTurn;
+            var r = radius * (1f - k / (float)steps);
+            keys[k] = (k * seconds / steps, new Vector3(MathF.Cos(angle) * r - radius * (1f - k / (float)steps), MathF.Sin(angle) * r * 0.4f, 0));
+        }
+        keys[steps + 1] = (seconds + 0.01f, Vector3.Zero);
+        return Of(new AnimationClip { Name = name, Length = seconds + 0.01f, Loop = false, Offset = keys }, enabled);
+    }
+
     /// <summary>A twinkle of something precious, off until it is earned.</summary>
     public static Animator Sparkle(string name = "unlocked") => Pulse(name, 1.4f, 1.1f, enabled: false);
 

@@ -20,5 +20,10 @@ public static class GameScenes
         .Add(SceneNames.GingerDoughIndex, SceneNames.GingerDough, GingerDoughSceneBuilder.Build)
         .Add(SceneNames.GingerDoughRollingIndex, SceneNames.GingerDoughRolling, GingerDoughRollingSceneBuilder.Build)
         .Add(SceneNames.GingerBakingIndex, SceneNames.GingerBaking, GingerBakingSceneBuilder.Build)
-        .Add(SceneNames.GingerDecoratingIndex, SceneNames.GingerDecorating, GingerDecoratingSceneBuilder.Build);
+        .Add(SceneNames.GingerDecoratingIndex, SceneNames.GingerDecorating, GingerDecoratingSceneBuilder.Build)
+        .Add(SceneNames.StrawberyCake1Index, SceneNames.StrawberyCake1, StrawberyCake1SceneBuilder.Build)
+        .Add(SceneNames.StrawberyCake2Index, SceneNames.StrawberyCake2, StrawberyCake2SceneBuilder.Build)
+        .Add(SceneNames.StrawberyCake3Index, SceneNames.StrawberyCake3, StrawberyCake3SceneBuilder.Build)
+        .Add(SceneNames.StrawberyCake4Index, SceneNames.StrawberyCake4, StrawberyCake4SceneBuilder.Build)
+        .Add(SceneNames.StrawberyCake5Index, SceneNames.StrawberyCake5, StrawberyCake5SceneBuilder.Build);
 }

@@ -17,6 +17,11 @@ public static class SceneNames
     public const int GingerDoughRollingIndex = 11;
     public const int GingerBakingIndex = 12;
     public const int GingerDecoratingIndex = 13;
+    public const int StrawberyCake1Index = 14;
+    public const int StrawberyCake2Index = 15;
+    public const int StrawberyCake3Index = 16;
+    public const int StrawberyCake4Index = 17;
+    public const int StrawberyCake5Index = 18;
     public const int LoadingIndex = 19;
 
     public const string MainMenu = "MainMenu";
@@ -34,4 +39,9 @@ public static class SceneNames
     public const string GingerDoughRolling = "GingerDoughRolling";
     public const string GingerBaking = "GingerBaking";
     public const string GingerDecorating = "GingerDecorating";
+    public const string StrawberyCake1 = "StrawberyCake1";
+    public const string StrawberyCake2 = "StrawberyCake2";
+    public const string StrawberyCake3 = "StrawberyCake3";
+    public const string StrawberyCake4 = "StrawberyCake4";
+    public const string StrawberyCake5 = "StrawberyCake5";
 }

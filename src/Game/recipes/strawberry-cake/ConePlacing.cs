@@ -1,0 +1,36 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The piping cone "icer": carried onto the open cupcake, it settles on the cupcake's top and
+/// the cupcake's icing animation runs. It counts once per cupcake; its controller brings it back.
+/// An animator of its own, if it has one, swirls it while it pipes.
+/// </summary>
+public sealed class ConePlacing : TaggedTargetPlacement
+{
+    protected override void OnPickUpExtras() => PlayClick();
+
+    protected override void OnPlaced(GameObject cupcake)
+    {
+        var box = cupcake.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = false;
+        Transform.SetParent(SceneParts.Child(cupcake, 0).Transform);
+        Run(
+            new Motion(GameObject, MotionKind.LocalMove, PositionToMoveObjectInitialy, 0.5f),
+            Then(() =>
+            {
+                var icing = cupcake.GetComponent<Animator>();
+                if (icing != null) icing.Enabled = true;
+                var swirl = GetComponent<Animator>();
+                if (swirl != null)
+                {
+                    swirl.Rebind();
+                    swirl.Enabled = true;
+                }
+                Lower();
+                // The cheer for this cupcake comes when the cone is handed back.
+                CountDone(cheer: false);
+            }));
+    }
+}

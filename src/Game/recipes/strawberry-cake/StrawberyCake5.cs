@@ -1,0 +1,31 @@
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Strawberry cake, serving: eight sweets from the arriving "Plate" onto the cupcakes, the plate slides aside, the serving table.</summary>
+public sealed class StrawberyCake5 : RecipeController
+{
+    private const int Placements = 8;
+
+    public bool chek1 = true;
+    public GameObject DecoScene = null!;
+
+    protected override void Start()
+    {
+        SetCameraAspect();
+        PouringUsingBowl.conter = 0;
+        // The sweets wait on the plate, off screen until it has come: only then can the glove show one.
+        Run(Move("Plate", 2.52f, -2.13f, 0.5f), Park, Then(() => StationGlove.ShowWaiting(World)));
+    }
+
+    protected override void Update()
+    {
+        if (PouringUsingBowl.conter == Placements && chek1)
+        {
+            chek1 = false;
+            Run(
+                Move("Plate", 6.52f, -2.13f, 0.5f),
+                Then(() => DecoScene.SetActive(true)));
+        }
+    }
+}

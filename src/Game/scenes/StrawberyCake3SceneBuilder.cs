@@ -1,0 +1,40 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.StrawberryCakeKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>Scene 16, out of the tin: the tray of baked cupcakes on the left, the cooling rack on the right.</summary>
+public static class StrawberyCake3SceneBuilder
+{
+    public static void Build(World w)
+    {
+        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var cooling = new StrawberyCake3();
+
+        var rack = Prop(w, "CoolingRack", "sc_cooling_rack", 1.9f, -2.1f, 2);
+        Box(rack, 3.4f, 1.4f);
+        Body(rack);
+
+        var tray = Prop(w, "Tray1", "sc_baking_tray", -2.5f, -2.12f, 2);
+        for (var i = 0; i < CupcakeSpots.Length; i++)
+        {
+            var at = CupcakeSpots[i];
+            var cupcake = Prop(w, "Cupcake" + (i + 1), "sc_cupcake_baked", at.X, at.Y, RowOrder(i, 10, 20), tray);
+            Box(cupcake, 0.95f, 0.72f, 0, -0.3f);
+            cupcake.AddComponent(new RePlacingCake
+            {
+                SecondObject = rack,
+                AllowToDrag = true,
+                PositionToMoveObjectInitialy = at with { Y = at.Y + 0.15f },
+                RESCale = Vector3.One,
+                changeObj = { "sc_cupcake_steamy", "sc_cupcake_baked" },
+            });
+        }
+
+        Common(w);
+        cooling.NExt = NextButton(w, cooling.nextbtnCalling);
+        bg.AddComponent(cooling);
+    }
+}

@@ -1,32 +1,11 @@
 #!/usr/bin/env python3
 """Draws the strawberry-cake sprites (kitchen, paper cups, batter, cupcakes and their icing,
 the piping cone, strawberries, heart candies, trays) into assets/sprites, all named sc_*."""
-import math, os, random
+import math, random
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "assets", "sprites")
-INK = "#5a3825"
-ST = f'stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round"'
+from svg_kit import INK, ST, counter, fairy_lights, lin, rad, shadow, snowy_window, svg
+
 ST3 = f'stroke="{INK}" stroke-width="3" stroke-linejoin="round" stroke-linecap="round"'
-
-
-def svg(name, w, h, body, defs=""):
-    with open(os.path.join(OUT, name + ".svg"), "w") as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="{w}" height="{h}" viewBox="0 0 {w} {h}">'
-                f'<defs>{defs}</defs>{body}</svg>\n')
-
-
-def lin(id, c1, c2, x2=0, y2=1):
-    return (f'<linearGradient id="{id}" x1="0" y1="0" x2="{x2}" y2="{y2}"><stop offset="0" stop-color="{c1}"/>'
-            f'<stop offset="1" stop-color="{c2}"/></linearGradient>')
-
-
-def rad(id, c1, c2, cx=0.4, cy=0.35, r=0.7):
-    return (f'<radialGradient id="{id}" cx="{cx}" cy="{cy}" r="{r}"><stop offset="0" stop-color="{c1}"/>'
-            f'<stop offset="1" stop-color="{c2}"/></radialGradient>')
-
-
-def shadow(cx, cy, rx, ry=6, a=0.22):
-    return f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="{INK}" fill-opacity="{a}"/>'
 
 
 def f1(v):
@@ -66,46 +45,17 @@ def kitchen():
         b += f'<line x1="{c * 42}" y1="262" x2="{c * 42}" y2="432"/>'
     b += '</g>'
     b += '<rect x="0" y="252" width="1020" height="12" fill="url(#shelf)" stroke="#8f5a2b" stroke-width="2"/>'
-    # the window with falling snow
-    wx, wy, ww, wh = 360, 44, 300, 190
-    b += f'<rect x="{wx}" y="{wy}" width="{ww}" height="{wh}" rx="10" fill="url(#sky)" stroke="{INK}" stroke-width="5"/>'
-    b += f'<path d="M{wx},{wy + 145} Q{wx + 80},{wy + 118} {wx + 160},{wy + 142} T{wx + ww},{wy + 130} L{wx + ww},{wy + wh} L{wx},{wy + wh} Z" fill="#fdfbf7"/>'
-    for tx, s in [(wx + 55, 1.0), (wx + 100, 0.7), (wx + 245, 0.9)]:
-        b += f'<path d="M{tx},{wy + 146 - 62 * s} L{tx + 23 * s},{wy + 146} L{tx - 23 * s},{wy + 146} Z" fill="#2f8f4e" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
-        b += f'<path d="M{tx},{wy + 146 - 62 * s} L{tx + 9 * s},{wy + 146 - 38 * s} L{tx - 9 * s},{wy + 146 - 38 * s} Z" fill="#fdfbf7"/>'
-    # a small snowman outside
-    sx = wx + 175
-    b += f'<circle cx="{sx}" cy="{wy + 132}" r="17" fill="#fdfbf7" {ST3}/><circle cx="{sx}" cy="{wy + 106}" r="12" fill="#fdfbf7" {ST3}/>'
-    b += f'<path d="M{sx},{wy + 106} l10,2 l-10,2 Z" fill="#f08a24"/><circle cx="{sx - 4}" cy="{wy + 102}" r="1.8" fill="{INK}"/><circle cx="{sx + 4}" cy="{wy + 102}" r="1.8" fill="{INK}"/>'
-    b += f'<path d="M{sx - 12},{wy + 115} L{sx + 12},{wy + 115}" stroke="#d62f3b" stroke-width="5" stroke-linecap="round"/>'
-    b += f'<circle cx="{wx + 245}" cy="{wy + 38}" r="19" fill="#fff6cf" fill-opacity="0.9"/>'
-    for _ in range(50):
-        b += f'<circle cx="{wx + rnd.uniform(8, ww - 8):.0f}" cy="{wy + rnd.uniform(8, wh - 30):.0f}" r="{rnd.uniform(1.5, 3.5):.1f}" fill="#ffffff" fill-opacity="0.9"/>'
-    b += f'<path d="M{wx + ww / 2},{wy} L{wx + ww / 2},{wy + wh} M{wx},{wy + 88} L{wx + ww},{wy + 88}" stroke="#fdfbf7" stroke-width="10"/>'
-    b += f'<path d="M{wx + ww / 2},{wy} L{wx + ww / 2},{wy + wh} M{wx},{wy + 88} L{wx + ww},{wy + 88}" stroke="{INK}" stroke-width="2" stroke-opacity="0.5"/>'
-    b += f'<rect x="{wx - 12}" y="{wy + wh - 4}" width="{ww + 24}" height="14" rx="5" fill="#fdfbf7" stroke="{INK}" stroke-width="4"/>'
-    # pink curtains with white dots
-    b += f'<path d="M{wx - 30},{wy - 14} L{wx + 50},{wy - 14} Q{wx + 28},{wy + 90} {wx + 58},{wy + 198} L{wx - 30},{wy + 198} Z" fill="url(#curt)" {ST}/>'
-    b += f'<path d="M{wx + ww + 30},{wy - 14} L{wx + ww - 50},{wy - 14} Q{wx + ww - 28},{wy + 90} {wx + ww - 58},{wy + 198} L{wx + ww + 30},{wy + 198} Z" fill="url(#curt)" {ST}/>'
+    b += snowy_window(rnd)
+    # a small snowman outside, and white dots on the pink curtains
+    sx, sy = 535, 40
+    b += f'<circle cx="{sx}" cy="{sy + 136}" r="17" fill="#fdfbf7" {ST3}/><circle cx="{sx}" cy="{sy + 110}" r="12" fill="#fdfbf7" {ST3}/>'
+    b += f'<path d="M{sx},{sy + 110} l10,2 l-10,2 Z" fill="#f08a24"/><circle cx="{sx - 4}" cy="{sy + 106}" r="1.8" fill="{INK}"/><circle cx="{sx + 4}" cy="{sy + 106}" r="1.8" fill="{INK}"/>'
+    b += f'<path d="M{sx - 12},{sy + 119} L{sx + 12},{sy + 119}" stroke="#d62f3b" stroke-width="5" stroke-linecap="round"/>'
     for k in range(9):
-        y = wy + 6 + k * 21
-        b += f'<circle cx="{wx - 12 + (k % 2) * 18}" cy="{y}" r="3" fill="#ffffff" fill-opacity="0.8"/>'
-        b += f'<circle cx="{wx + ww + 12 - (k % 2) * 18}" cy="{y}" r="3" fill="#ffffff" fill-opacity="0.8"/>'
-    for cx in (wx + 4, wx + ww - 4):
-        b += f'<rect x="{cx - 14}" y="{wy + 108}" width="28" height="12" rx="6" fill="#f5b82e" stroke="{INK}" stroke-width="3"/>'
-    b += f'<rect x="{wx - 44}" y="{wy - 22}" width="{ww + 88}" height="12" rx="6" fill="#c98a4b" stroke="{INK}" stroke-width="3"/>'
-    # fairy lights across the top
-    pts = []
-    for i in range(22):
-        x = i * 50 - 10; y = 14 + 13 * math.sin(i * 0.9) + 6
-        pts.append((x, y))
-    b += '<path d="M' + " L".join(f"{x:.0f},{y:.0f}" for x, y in pts) + '" fill="none" stroke="#2f5a3a" stroke-width="3"/>'
-    cols = ["#d62f3b", "#f5b82e", "#2f8f4e", "#9fd3f0", "#ff8fa3"]
-    for i, (x, y) in enumerate(pts):
-        c = cols[i % 5]
-        b += f'<circle cx="{x:.0f}" cy="{y + 12:.0f}" r="13" fill="{c}" fill-opacity="0.25"/>'
-        b += f'<ellipse cx="{x:.0f}" cy="{y + 12:.0f}" rx="6" ry="9" fill="{c}" stroke="{INK}" stroke-width="2.5"/>'
-        b += f'<rect x="{x - 4:.0f}" y="{y:.0f}" width="8" height="5" fill="#6b5a4a"/>'
+        y = 46 + k * 21
+        b += f'<circle cx="{348 + (k % 2) * 18}" cy="{y}" r="3" fill="#ffffff" fill-opacity="0.8"/>'
+        b += f'<circle cx="{672 - (k % 2) * 18}" cy="{y}" r="3" fill="#ffffff" fill-opacity="0.8"/>'
+    b += fairy_lights()
     # the shelf on the left: strawberry jam, sugar, a cake tin and a little tree
     b += '<rect x="36" y="176" width="262" height="14" rx="4" fill="url(#shelf)" stroke="#5a3825" stroke-width="4"/>'
     b += f'<path d="M70,190 L90,218 M262,190 L242,218" stroke="{INK}" stroke-width="5" stroke-linecap="round"/>'
@@ -131,21 +81,13 @@ def kitchen():
         x = 760 + k * 46; y = 60 + 14 * math.sin(k * 1.3)
         b += f'<path d="M{x},{y - 12} L{x + 46},{60 + 14 * math.sin((k + 1) * 1.3) - 12}" stroke="{INK}" stroke-width="2"/>' if k < 4 else ""
         b += berry_icon(x, y, 0.7)
-    b += f'<circle cx="880" cy="170" r="54" fill="none" stroke="#2f8f4e" stroke-width="26"/>'
-    b += f'<circle cx="880" cy="170" r="67" fill="none" stroke="{INK}" stroke-width="3"/><circle cx="880" cy="170" r="41" fill="none" stroke="{INK}" stroke-width="3"/>'
+    b += f'<circle cx="880" cy="196" r="50" fill="none" stroke="#2f8f4e" stroke-width="26"/>'
+    b += f'<circle cx="880" cy="196" r="62" fill="none" stroke="{INK}" stroke-width="3"/><circle cx="880" cy="196" r="38" fill="none" stroke="{INK}" stroke-width="3"/>'
     for k in range(10):
         a = k * math.pi / 5
-        b += f'<circle cx="{880 + 54 * math.cos(a):.1f}" cy="{170 + 54 * math.sin(a):.1f}" r="7" fill="{["#d62f3b", "#f5b82e"][k % 2]}" stroke="{INK}" stroke-width="2"/>'
-    b += f'<path d="M862,226 L880,214 L898,226 L890,244 L880,232 L870,244 Z" fill="#d62f3b" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
-    # the counter
-    b += '<rect x="0" y="432" width="1020" height="248" fill="url(#ctr)"/>'
-    b += f'<line x1="0" y1="432" x2="1020" y2="432" stroke="{INK}" stroke-width="4"/>'
-    for _ in range(26):
-        x = rnd.uniform(0, 980); y = rnd.uniform(450, 630); L = rnd.uniform(40, 140)
-        b += f'<path d="M{x:.0f},{y:.0f} q{L / 2:.0f},{rnd.uniform(-5, 5):.0f} {L:.0f},0" fill="none" stroke="#a86a35" stroke-width="2.5" stroke-opacity="0.45" stroke-linecap="round"/>'
-    b += '<rect x="0" y="640" width="1020" height="40" fill="url(#edge)"/>'
-    b += f'<line x1="0" y1="640" x2="1020" y2="640" stroke="{INK}" stroke-width="4"/>'
-    b += '<rect x="0" y="432" width="1020" height="10" fill="#ffffff" fill-opacity="0.18"/>'
+        b += f'<circle cx="{880 + 50 * math.cos(a):.1f}" cy="{196 + 50 * math.sin(a):.1f}" r="7" fill="{["#d62f3b", "#f5b82e"][k % 2]}" stroke="{INK}" stroke-width="2"/>'
+    b += f'<path d="M864,248 L880,238 L896,248 L889,262 L880,254 L871,262 Z" fill="#d62f3b" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
+    b += counter(rnd)
     svg("sc_kitchen_bg", 1020, 680, b, defs)
 
 
@@ -210,10 +152,10 @@ def cup_front(cx, rim_y, base_y, gid="lp"):
 def cup_inside(cx, rim_y):
     """What shows through the opening of an empty cup: its far wall and its bottom."""
     return (f'<ellipse cx="{cx}" cy="{rim_y}" rx="{RX}" ry="{RY}" fill="url(#li)" {ST}/>'
-            f'<ellipse cx="{cx}" cy="{rim_y + 3}" rx="{RX - 12}" ry="{RY - 5}" fill="#c84a5e" fill-opacity="0.35"/>')
+            f'<ellipse cx="{cx}" cy="{rim_y + 3}" rx="{RX - 12}" ry="{RY - 5}" fill="#d9a89c" fill-opacity="0.45"/>')
 
 
-CUP_DEFS = (lin("lp", "#ee4b5a", "#b81f33", 1, 0) + lin("li", "#f7a9b4", "#e0707f"))
+CUP_DEFS = (lin("lp", "#ee4b5a", "#b81f33", 1, 0) + lin("li", "#fff8f0", "#f0d6cc"))
 
 
 def dome_path(cx, rim_y, h, bump=True):

@@ -36,7 +36,7 @@ public static class StrawberryCakeKit
         var cup = Prop(w, name, "sc_liner_back", at.X, at.Y, order, tray);
         var batter = Layer(w, cup, name + "Batter", "sc_batter_fill", 0, 0f, order + 1, scale: batterScale);
         batter.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0.5f, 0.2f);
-        if (batterScale == 0f) batter.Transform.LocalScale = new Vector3(0.25f, 0.25f, 1);
+        if (batterScale == 0f) batter.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
         Layer(w, cup, name + "Front", "sc_liner_front", 0, 0, order + 3);
         return cup;
     }

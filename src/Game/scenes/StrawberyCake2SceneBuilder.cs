@@ -8,7 +8,7 @@ namespace SnowyKitchen.Game;
 /// <summary>Scene 15, baking: the tray of filled paper cups in front, the oven on the right, its window showing the cupcakes rise.</summary>
 public static class StrawberyCake2SceneBuilder
 {
-    private static readonly Vector3 OvenAt = new(3.2f, 0.6f, 0);
+    private static readonly Vector3 OvenAt = new(3.45f, 0.6f, 0);
 
     public static void Build(World w)
     {

@@ -58,14 +58,13 @@ public static class StrawberyCake5SceneBuilder
             var at = OnPlate[i];
             var sweet = Prop(w, "Sweet" + (i + 1), "sc_heart_wrapped_" + Colours[i], at.X, at.Y, 30 + i / 3, plate);
             Box(sweet, 0.72f, 0.5f);
-            var onCupcake = i < Cupcakes.Length;
             sweet.AddComponent(new ReplacingHeartCandy
             {
                 SecondObject = spots[i],
                 AllowToDrag = true,
                 PositionToMoveObjectInitialy = Vector3.Zero,
                 // On a cupcake the candy is drawn in the cupcake's units, which are smaller.
-                RESCale = onCupcake ? new Vector3(0.6f, 0.6f, 1) : new Vector3(0.75f, 0.75f, 1),
+                RESCale = i < Cupcakes.Length ? new Vector3(0.8f, 0.8f, 1) : new Vector3(0.7f, 0.7f, 1),
                 changeObj = { "sc_heart_" + Colours[i] },
             });
         }

@@ -34,7 +34,23 @@ public sealed class WholeLoopTests : IDisposable
     [InlineData(8)]
     public void A_recipe_without_scenes_is_reported_not_available(int recipe)
     {
-        var result = AutoplayRun.RunHeadless(() => GameHost.CreateWorld(new Services()), recipe);
+        // The menus only, so that no recipe is built whatever the game's build holds.
+        World MenusOnly()
+        {
+            GameStatics.ResetProcess();
+            var all = GameScenes.Create();
+            var menus = new SceneCatalogue();
+            foreach (var index in new[] { SceneNames.MainMenuIndex, SceneNames.SelectionIndex, SceneNames.LoadingIndex })
+            {
+                var scene = all.Get(index)!;
+                menus.Add(index, scene.Name, scene.Build);
+            }
+            var world = new World(menus, new Services());
+            world.LoadSceneNow(SceneNames.MainMenuIndex);
+            return world;
+        }
+
+        var result = AutoplayRun.RunHeadless(MenusOnly, recipe);
         Assert.False(result.Available);
         Assert.Equal($"autoplay recipe {recipe}: not available", result.Line);
     }

@@ -11,12 +11,7 @@ public class GingerbreadTests
     {
         var log = new MemoryLog();
         var scenes = new List<int>();
-        var result = AutoplayRun.RunHeadless(() =>
-        {
-            var w = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) });
-            w.SceneLoaded += world => scenes.Add(world.ActiveSceneIndex);
-            return w;
-        }, 7);
+        var result = Fixtures.Autoplay(7, log, scenes);
         Assert.True(result.Completed, result.Line);
         Assert.Empty(log.Errors);
         var first = scenes.IndexOf(SceneNames.GingerDoughIndex);

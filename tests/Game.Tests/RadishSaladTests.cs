@@ -11,12 +11,7 @@ public class RadishSaladTests
     {
         var log = new MemoryLog();
         var scenes = new List<int>();
-        var result = AutoplayRun.RunHeadless(() =>
-        {
-            var w = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) });
-            w.SceneLoaded += world => scenes.Add(world.ActiveSceneIndex);
-            return w;
-        }, 4);
+        var result = Fixtures.Autoplay(4, log, scenes);
         Assert.True(result.Completed, result.Line);
         Assert.Empty(log.Errors);
         var recipe = scenes.IndexOf(SceneNames.XmasTreeRadishSaladIndex);

@@ -15,13 +15,7 @@ public static class GingerBakingSceneBuilder
         var bg = Prop(w, "bg", "gb_kitchen_bg", 0, 0, -100);
         var baking = new SantaGingerProcess3();
 
-        // The oven: its window is the target; the door swings open about its left edge.
-        var oven = Prop(w, "Oven", "oven", 2.6f, 0.55f, 1);
-        Box(oven, 2.32f, 1.12f, 0, 0.18f, enabled: false);
-        var door = Prop(w, "door", "oven_door", 1.36f, 0.75f, 20, pivot: new Vector2(0, 0.5f));
-        door.GetComponent<SpriteRenderer>()!.BackSprite = "oven_door_inside";
-        Box(door, 2.48f, 1.16f, 1.24f, 0, enabled: false);
-        door.AddComponent(new OpenAndClosingOvenDoor());
+        var oven = Oven(w, new Vector3(2.6f, 0.55f, 0));
 
         var tray = Prop(w, "Tray", "gb_baking_tray", -0.22f, -2.05f, 3);
         Box(tray, 2.0f, 1.6f, enabled: false);

@@ -23,6 +23,22 @@ public static class GingerbreadKit
         return button.GameObject;
     }
 
+    /// <summary>
+    /// The oven ("Oven", its window the target, its box off until the tray is offered) with its
+    /// door ("door", swinging open about its left edge, its box off until the door is offered).
+    /// </summary>
+    public static GameObject Oven(World w, Vector3 at)
+    {
+        var oven = Prop(w, "Oven", "oven", at.X, at.Y, 1);
+        Box(oven, 2.32f, 1.12f, 0, 0.18f, enabled: false);
+        var door = Prop(w, "door", "oven_door", at.X - 1.24f, at.Y + 0.2f, 20, pivot: new Vector2(0, 0.5f));
+        door.GetComponent<SpriteRenderer>()!.BackSprite = "oven_door_inside";
+        // A little past the hinge, so that a glove shown at the door's own position finds it.
+        Box(door, 2.6f, 1.16f, 1.2f, 0, enabled: false);
+        door.AddComponent(new OpenAndClosingOvenDoor());
+        return oven;
+    }
+
     /// <summary>The glove, the cheer, the click and the sounds every gingerbread scene uses.</summary>
     public static GameObject Common(World w)
     {

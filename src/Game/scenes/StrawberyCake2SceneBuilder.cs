@@ -15,13 +15,7 @@ public static class StrawberyCake2SceneBuilder
         var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
         var baking = new StrawberyCake2();
 
-        // The oven: its window is the target; the door swings open about its left edge.
-        var oven = Prop(w, "Oven", "oven", OvenAt.X, OvenAt.Y, 1);
-        Box(oven, 2.32f, 1.12f, 0, 0.18f, enabled: false);
-        var door = Prop(w, "door", "oven_door", OvenAt.X - 1.24f, OvenAt.Y + 0.2f, 20, pivot: new Vector2(0, 0.5f));
-        door.GetComponent<SpriteRenderer>()!.BackSprite = "oven_door_inside";
-        Box(door, 2.6f, 1.16f, 1.2f, 0, enabled: false);
-        door.AddComponent(new OpenAndClosingOvenDoor());
+        var oven = GingerbreadKit.Oven(w, OvenAt);
 
         var tray = Prop(w, "Tray", "sc_baking_tray", -0.22f, -2.05f, 3);
         Box(tray, 3.6f, 1.9f, enabled: false);

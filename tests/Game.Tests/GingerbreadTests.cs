@@ -52,6 +52,27 @@ public class GingerbreadTests
         Assert.Equal(0, OpenAndClosingOvenDoor.counter);
     }
 
+    [Theory]
+    [InlineData(3.5f, 2.2f)]    // far from the bowl, up on the wall
+    [InlineData(9f, -1f)]       // past the right edge
+    [InlineData(1.6f, -6f)]     // below the view
+    [InlineData(20f, 10f)]      // off the window altogether
+    [InlineData(3.0f, -1.2f)]   // onto the sugar bowl, not the mixing bowl
+    public void A_missed_pour_goes_home_with_the_glove_above_it_and_counts_nothing(float x, float y)
+    {
+        var host = Scene(SceneNames.GingerDoughIndex);
+        host.Seconds(0.6f);
+        var flour = host.World.Find("Flour")!;
+        var home = flour.Transform.Position;
+        host.Drag(host.PointOf(flour), new Vector3(x, y, 0), 10);
+        Assert.Equal(home, flour.Transform.Position);
+        Assert.True(Vector3.Distance(home + new Vector3(0, 1, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
+        Assert.Equal(40, flour.GetComponent<SpriteRenderer>()!.SortingOrder);
+        host.Seconds(1);
+        Assert.Equal(0, PouringUsingBowl.conter);
+        Assert.True(flour.GetComponent<PouringUsingBowl>()!.Waiting);
+    }
+
     [Fact]
     public void A_mould_lifts_once_and_the_door_opens_only_when_the_oven_wants_it()
     {

@@ -130,6 +130,23 @@ public class GingerbreadStationTests
     }
 
     [Fact]
+    public void A_finger_already_down_when_a_station_becomes_draggable_moves_nothing()
+    {
+        var host = Pourings();
+        var pour = host.World.Find("Pour0")!;
+        pour.GetComponent<BoxCollider>()!.Enabled = true; // a scene whose stations can be touched before they are offered
+        host.Seconds(0.3f);
+        host.Press(pour.Transform.Position); // on the way in, not draggable yet
+        host.Seconds(0.5f);
+        host.MoveTo(new Vector3(-3, 2, 0), 6);
+        host.Release();
+        Assert.Equal(new Vector3(2, -1.2f, 0), pour.Transform.Position);
+        Assert.Equal(40, Order(host, "Pour0"));
+        host.Drag(host.PointOf(pour), BowlAt, 8); // the next gesture is a proper one
+        Assert.True(host.RunUntil(() => PouringUsingBowl.conter == 1, 6));
+    }
+
+    [Fact]
     public void The_egg_cracks_into_the_bowl_and_counts_when_the_second_shell_half_has_left()
     {
         var host = Fixtures.Host(w =>

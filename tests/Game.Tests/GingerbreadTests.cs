@@ -141,8 +141,11 @@ public class GingerbreadTests
         host.Tap("Category0");
         host.Seconds(1.6f);
         host.Tap("Grid0Item2");
-        host.Seconds(0.6f);
         var brush = host.World.Find("Brush")!;
+        host.Seconds(0.25f);
+        host.Press(host.PointOf(brush)); // grabbed on its way in and held until it has arrived
+        host.Seconds(0.6f);
+        host.Release();
         var home = brush.Transform.Position;
         Assert.Equal(new Vector3(1.58f, -2.15f, 0), home);
         var toy = host.World.Find("Toy2")!.Transform;

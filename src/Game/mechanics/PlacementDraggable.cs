@@ -30,6 +30,13 @@ public abstract class PlacementDraggable : Component
     /// <summary>Stations whose colliders are off while this one acts.</summary>
     public List<GameObject> OtherObjectsToMove = new();
 
+    /// <summary>
+    /// The gesture under way began with a press while the station could be dragged. A finger that
+    /// was already down when the station became draggable moves nothing and sends nothing home:
+    /// its home and grab offset were never taken.
+    /// </summary>
+    protected bool Grabbed { get; set; }
+
     /// <summary>The station has touched its target and done (or is doing) its action.</summary>
     public bool Completed { get; private set; }
 
@@ -71,7 +78,8 @@ public abstract class PlacementDraggable : Component
 
     protected override void OnPointerDown()
     {
-        if (!AllowToDrag) return;
+        Grabbed = AllowToDrag;
+        if (!Grabbed) return;
         pos = Transform.Position;
         homeParent = Transform.Parent;
         homeLocal = Transform.LocalPosition;
@@ -83,13 +91,14 @@ public abstract class PlacementDraggable : Component
 
     protected override void OnPointerDrag()
     {
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !Grabbed) return;
         Transform.Position = DragBounds.KeepInView(GameObject, PointerWorld + OffSet);
     }
 
     protected override void OnPointerUp()
     {
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !Grabbed) return;
+        Grabbed = false;
         GoHome();
         Lower();
         PointAtSelf();

@@ -49,7 +49,7 @@ public abstract class RubbingTool : PlacementDraggable
 
     protected override void OnPointerDrag()
     {
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !Grabbed) return;
         var p = Follow(PointerWorld);
         Transform.Position = inside ? Clamp(p) : DragBounds.KeepInView(GameObject, p);
     }

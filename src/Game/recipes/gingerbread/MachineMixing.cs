@@ -24,7 +24,8 @@ public sealed class MachineMixing : RubbingTool
     protected override void OnPointerDown()
     {
         GrinderSound?.Play();
-        if (!AllowToDrag) return;
+        Grabbed = AllowToDrag;
+        if (!Grabbed) return;
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
         HintPointer.To(World, PickUpHint());
@@ -38,7 +39,8 @@ public sealed class MachineMixing : RubbingTool
         GrinderSound?.Stop();
         // Once done the mixer has jumped away: the glove must not follow it there.
         if (!AllowToDrag) return;
-        if (!inside) Transform.Position = pos;
+        if (!inside && Grabbed) Transform.Position = pos;
+        Grabbed = false;
         PointAtSelf();
     }
 

@@ -132,10 +132,11 @@ public sealed class SantaGingerProcess4 : RecipeController
         World.Log.Info(temp.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SpriteOf(Brush).Sprite = BrushList[temp];
         if (!BrushBool) return;
-        Run(MoveTo(Brush, BrushIn, 0.5f));
+        var brush = Brush.GetComponent<SantaGingerProcess4>()!;
+        // Picked up on its way in, the brush would take a spot half out of view as the place it goes back to.
+        Run(MoveTo(Brush, BrushIn, 0.5f), Then(() => brush.AllowToDrag = true));
         World.Log.Info(BrushBool ? "True" : "False");
         BrushBool = false;
-        Brush.GetComponent<SantaGingerProcess4>()!.AllowToDrag = true;
     }
 
     /// <summary>Menu and grid slides under way: the buttons on them wait until they stand still.</summary>
@@ -241,14 +242,16 @@ public sealed class SantaGingerProcess4 : RecipeController
 
     protected override void OnPointerDrag()
     {
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !held) return;
         Transform.Position = DragBounds.KeepInView(GameObject, PointerWorld + OffSet);
     }
 
     protected override void OnPointerUp()
     {
+        // A release whose press came before the brush could be dragged has no grab point to go back to.
+        var grabbed = held;
         held = false;
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !grabbed) return;
         Transform.Position = pos;
     }
 

@@ -26,6 +26,8 @@ public sealed class SpoonMixing : Component
     public bool inside;
     public bool isToUseLAstChild = true;
 
+    private bool grabbed;
+
 
     public void PlacementInBowl()
     {
@@ -42,7 +44,9 @@ public sealed class SpoonMixing : Component
 
     protected override void OnPointerDown()
     {
-        if (!AllowToDrag) return;
+        // A finger already down when the spoon arrived neither drags it nor sends it home.
+        grabbed = AllowToDrag;
+        if (!grabbed) return;
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
         var bowl = SecondObject.Transform.Position;
@@ -53,7 +57,7 @@ public sealed class SpoonMixing : Component
 
     protected override void OnPointerDrag()
     {
-        if (!AllowToDrag) return;
+        if (!AllowToDrag || !grabbed) return;
         var p = PointerWorld + OffSet;
         Transform.Position = inside
             ? new Vector3(Math.Clamp(p.X, x1, x2), Math.Clamp(p.Y, y1, y2), 0)
@@ -63,7 +67,7 @@ public sealed class SpoonMixing : Component
     protected override void OnPointerUp()
     {
         SetMixAnimator(false);
-        if (!AllowToDrag || inside) return;
+        if (!AllowToDrag || inside || !grabbed) return;
         Transform.Position = pos;
         HintPointer.To(World, pos.X, pos.Y + 1f);
     }

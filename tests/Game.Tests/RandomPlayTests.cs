@@ -20,6 +20,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     /// <summary>Long runs that once got stuck, each kept as it was found.</summary>
     [Theory]
     [InlineData(1, 13, 2000)] // stray taps on the serving table's slid-away grids; the same category picked forever
+    [InlineData(7, 246, 120)] // the rolling pin picked up again while rolling: the glove stayed over the dough after it was done
     public void Runs_that_once_got_stuck_now_finish(int recipe, int seed, int gestures)
     {
         var log = new MemoryLog();

@@ -67,6 +67,10 @@ public abstract class RubbingTool : PlacementDraggable
         if (Rub(other.GameObject)) return;
         AllowToDrag = false;
         MarkCompleted();
+        // The work is done: a glove still over the target (the tool picked up again while it was
+        // already inside, so no new contact parked it) would point at nothing left to do and keep
+        // the next station from being shown.
+        HintPointer.To(World, HintPointer.ParkedOnContact);
         OnDone();
         GetComponent<BoxCollider>()!.Enabled = false;
         if (CheersBeforeJump) sounding.Cheer(this);

@@ -26,7 +26,7 @@ public static class StrawberyCake1SceneBuilder
         var bowl = Prop(w, "Bowl", "sc_batter_bowl", -6.6f, -1.48f, 42);
         Layer(w, bowl, "BowlInside", "sc_batter_bowl_back", 0, 0, 40);
         Layer(w, bowl, "BowlBatter", "sc_bowl_batter", -0.05f, 0.31f, 41);
-        CommonObjects.Stream(w, bowl.Transform, new Vector3(1.05f, 0.36f, 0), "#f27d9b", size: 0.16f, rate: 55f, lifetime: 0.5f);
+        CommonObjects.Stream(w, bowl.Transform, new Vector3(1.05f, 0.36f, 0), "#f27d9b", size: 0.16f, rate: 55f, lifetime: 0.45f);
         Box(bowl, 1.9f, 1.2f, enabled: false);
         bowl.AddComponent(new DragForCupCakeBowl
         {

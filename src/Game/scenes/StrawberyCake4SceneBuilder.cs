@@ -60,7 +60,12 @@ public static class StrawberyCake4SceneBuilder
         // The piping cone: its nozzle is at the bottom of its picture; it circles while it pipes.
         var icer = Prop(w, "icer", "sc_icer", 6.46f, -1.63f, 60, scale: 1.15f);
         Box(icer, 0.8f, 1.3f, enabled: false);
-        icer.AddComponent(new ConePlacing { PositionToMoveObjectInitialy = new Vector3(0.05f, 0.8f, 0) });
+        icer.AddComponent(new ConePlacing
+        {
+            PositionToMoveObjectInitialy = new Vector3(0.05f, 0.8f, 0),
+            LiftWhilePiping = new Vector3(0, 0.42f, 0),
+            PipingSeconds = IcingSeconds,
+        });
         icer.AddComponent(Clips.Circles("pipe", IcingSeconds - 0.4f, 0.12f, 3, enabled: false));
 
         var tray = Prop(w, "Tray2", "sc_berry_tray", 3.1f, -5.22f, 2);

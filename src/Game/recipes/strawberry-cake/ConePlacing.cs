@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game;
@@ -9,6 +10,10 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public sealed class ConePlacing : TaggedTargetPlacement
 {
+    /// <summary>How far the cone rises over the cupcake while it pipes, as the icing grows under it.</summary>
+    public Vector3 LiftWhilePiping;
+    public float PipingSeconds;
+
     protected override void OnPickUpExtras() => PlayClick();
 
     protected override void OnPlaced(GameObject cupcake)
@@ -22,6 +27,8 @@ public sealed class ConePlacing : TaggedTargetPlacement
             {
                 var icing = cupcake.GetComponent<Animator>();
                 if (icing != null) icing.Enabled = true;
+                if (PipingSeconds > 0f)
+                    World.Tweens.LocalMove(GameObject, PositionToMoveObjectInitialy + LiftWhilePiping, PipingSeconds);
                 var swirl = GetComponent<Animator>();
                 if (swirl != null)
                 {

@@ -163,23 +163,8 @@ public class EggSnowManTests
     [InlineData("body egg far away")]
     [InlineData("buttons on the stove")]
     [InlineData("eyes below the view")]
-    public void After_a_wrong_move_the_snowman_can_still_be_finished(string move)
-    {
-        var log = new MemoryLog();
-        var world = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) }, SceneNames.EggSnowManIndex);
-        var host = new HeadlessHost(world);
-        var run = new AutoplayRun(world, 5);
-        var made = false;
-        while (run.BeforeFrame(HeadlessHost.FixedDelta))
-        {
-            world.Step(HeadlessHost.FixedDelta);
-            if (made || run.Player.Held) continue;
-            made = Try(host, move);
-        }
-        Assert.True(made, "the moment for the wrong move never came");
-        Assert.True(run.Result!.Completed, run.Result.Line);
-        Assert.Empty(log.Errors);
-    }
+    public void After_a_wrong_move_the_snowman_can_still_be_finished(string move) =>
+        WrongMoveRun.Finishes(SceneNames.EggSnowManIndex, 5, host => Try(host, move));
 
     private static bool Try(HeadlessHost host, string move)
     {

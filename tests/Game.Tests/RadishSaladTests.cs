@@ -191,23 +191,8 @@ public class RadishSaladTests
     [InlineData("raw meat on the plate")]
     [InlineData("mint leaf back on its bowl")]
     [InlineData("green far away")]
-    public void After_a_wrong_move_the_salad_can_still_be_finished(string move)
-    {
-        var log = new MemoryLog();
-        var world = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) }, SceneNames.XmasTreeRadishSaladIndex);
-        var host = new HeadlessHost(world);
-        var run = new AutoplayRun(world, 4);
-        var made = false;
-        while (run.BeforeFrame(HeadlessHost.FixedDelta))
-        {
-            world.Step(HeadlessHost.FixedDelta);
-            if (made || run.Player.Held) continue;
-            made = Try(host, move);
-        }
-        Assert.True(made, "the moment for the wrong move never came");
-        Assert.True(run.Result!.Completed, run.Result.Line);
-        Assert.Empty(log.Errors);
-    }
+    public void After_a_wrong_move_the_salad_can_still_be_finished(string move) =>
+        WrongMoveRun.Finishes(SceneNames.XmasTreeRadishSaladIndex, 4, host => Try(host, move));
 
     private static bool Offered<T>(World w, string name) where T : Component => w.Find(name)?.GetComponent<T>() != null;
 

@@ -93,6 +93,8 @@ def kitchen():
         b += f'<circle cx="{tx + ox}" cy="{oy}" r="4.5" fill="{c}" stroke="{INK}" stroke-width="1.5"/>'
     b += f'<path d="M{tx},{50} l4,9 l10,1 l-8,6 l3,10 l-9,-6 l-9,6 l3,-10 l-8,-6 l10,-1 Z" fill="#f5b82e" stroke="{INK}" stroke-width="2"/>'
     # a clock with holly on the right
+    # (to the right of where the oven will stand, so that the oven never hides it)
+    b += '<g transform="translate(962 126) scale(0.8) translate(-870 -130)">'
     b += f'<circle cx="870" cy="130" r="52" fill="#d62f3b" {ST}/><circle cx="870" cy="130" r="40" fill="#fff3dc" stroke="{INK}" stroke-width="3"/>'
     for k in range(12):
         a = k * math.pi / 6
@@ -101,6 +103,7 @@ def kitchen():
     b += f'<ellipse cx="852" cy="74" rx="14" ry="7" transform="rotate(-25 852 74)" fill="#2f8f4e" stroke="{INK}" stroke-width="2.5"/>'
     b += f'<ellipse cx="884" cy="74" rx="14" ry="7" transform="rotate(25 884 74)" fill="#2f8f4e" stroke="{INK}" stroke-width="2.5"/>'
     b += f'<circle cx="868" cy="80" r="6" fill="#d62f3b" stroke="{INK}" stroke-width="2"/>'
+    b += '</g>'
     b += counter(rnd)
     svg("bp_kitchen_bg", 1020, 680, b, defs)
 
@@ -149,7 +152,7 @@ def peeling_frames():
             body += (f'<path d="M{xk - 6:.1f},{sy:.1f} q-14,-10 -24,-4 q-8,6 0,12 q8,4 12,-4" fill="none" stroke="#9a6534" stroke-width="6" stroke-linecap="round"/>'
                      f'<path d="M{xk - 6:.1f},{sy:.1f} q-14,-10 -24,-4 q-8,6 0,12 q8,4 12,-4" fill="none" stroke="#c98a4b" stroke-width="3" stroke-linecap="round"/>')
             body += peeler(xk + 6, sy, -55 if i % 2 == 0 else -35)
-        svg(f"bp_peeling_{i:02d}", 220, 180, body, SKIN_DEFS + PEEL_DEFS + HANDLE_DEFS)
+        svg(f"bp_peeling_{i:02d}", 220, 180, body, clip + SKIN_DEFS + PEEL_DEFS + HANDLE_DEFS)
     svg("bp_peeler", 180, 60, shadow(90, 52, 70, 4) + peeler(50, 30, 0, "handle"), HANDLE_DEFS)
     svg("bp_peeler_blade", 180, 60, peeler(50, 30, 0, "blade"))
 
@@ -216,20 +219,32 @@ def pot():
 
 
 def stove():
-    # A small cooker seen from the front: its back panel (the knob is a button put on it), the
-    # burner plate low down where the pot stands, and the front edge.
-    defs = lin("st", "#fff7ea", "#efd9b8") + lin("top", "#4a3a34", "#2a1f1c") + lin("fr", "#d94a52", "#a81e29")
-    b = shadow(140, 134, 128, 5)
-    b += f'<rect x="14" y="8" width="252" height="100" rx="16" fill="url(#st)" {ST}/>'
-    b += f'<path d="M30,30 L250,30" stroke="#d62f3b" stroke-width="5" stroke-linecap="round"/>'
-    for x in (100, 120, 140):
-        b += f'<circle cx="{x}" cy="60" r="5" fill="#f5b82e" stroke="{INK}" stroke-width="2"/>'
-    b += f'<circle cx="34" cy="68" r="26" fill="#e9dcc6" stroke="{INK}" stroke-width="3"/>'
-    b += f'<rect x="10" y="96" width="260" height="32" rx="10" fill="url(#fr)" {ST}/>'
-    b += f'<ellipse cx="196" cy="104" rx="66" ry="12" fill="url(#top)" stroke="{INK}" stroke-width="3"/>'
-    b += f'<ellipse cx="196" cy="104" rx="44" ry="7" fill="none" stroke="#d62f3b" stroke-width="3"/>'
-    b += '<rect x="30" y="14" width="120" height="7" rx="3.5" fill="#ffffff" fill-opacity="0.6"/>'
-    svg("bp_hotplate", 280, 140, b, defs)
+    # A little cooker the pot stands on: a control column on the left (the knob is a button put on
+    # its dial) and the hob reaching under the pot, burner on the right. The pivot is the centre of
+    # the frame; the pot stands 0.56 to the right of it, its bottom 0.58 below it on the hob.
+    defs = (lin("st", "#fff7ea", "#efd9b8") + lin("top", "#5a4840", "#2a1f1c") + lin("fr", "#e05058", "#a81e29")
+            + rad("dl", "#fffaf0", "#e6d3b4", 0.45, 0.4, 0.7))
+    b = shadow(190, 165, 172, 5) + '<g transform="translate(5 0)">'
+    # the column: cream enamel, a red band with three lights, the dial plate the knob sits on
+    b += f'<rect x="24" y="6" width="112" height="134" rx="18" fill="url(#st)" {ST}/>'
+    b += f'<path d="M36,24 L124,24" stroke="#d62f3b" stroke-width="6" stroke-linecap="round"/>'
+    for x in (60, 80, 100):
+        b += f'<circle cx="{x}" cy="24" r="4" fill="#f5b82e" stroke="{INK}" stroke-width="2"/>'
+    b += f'<circle cx="80" cy="80" r="44" fill="url(#dl)" stroke="{INK}" stroke-width="3"/>'
+    for k in range(7):
+        a = math.radians(-135 + k * 45)
+        b += (f'<line x1="{80 + 36 * math.sin(a):.1f}" y1="{80 - 36 * math.cos(a):.1f}" x2="{80 + 41 * math.sin(a):.1f}" '
+              f'y2="{80 - 41 * math.cos(a):.1f}" stroke="{INK}" stroke-width="2.5" stroke-linecap="round"/>')
+    b += '<rect x="34" y="11" width="70" height="6" rx="3" fill="#ffffff" fill-opacity="0.7"/>'
+    # the hob: its dark top, where the pot stands, and its red front edge
+    b += f'<path d="M30,128 L352,128 Q364,128 364,140 L364,146 L18,146 L18,140 Q18,128 30,128 Z" fill="url(#top)" {ST}/>'
+    b += f'<ellipse cx="241" cy="138" rx="88" ry="7" fill="none" stroke="#d62f3b" stroke-width="3"/>'
+    b += f'<ellipse cx="241" cy="138" rx="62" ry="4.5" fill="none" stroke="#7a6258" stroke-width="2.5"/>'
+    b += f'<rect x="12" y="144" width="358" height="20" rx="9" fill="url(#fr)" {ST}/>'
+    for x in (60, 100):
+        b += f'<circle cx="{x}" cy="154" r="4.5" fill="#fdfbf7" stroke="{INK}" stroke-width="2"/>'
+    b += '<path d="M140,150 L350,150" stroke="#ffffff" stroke-width="3" stroke-opacity="0.4" stroke-linecap="round"/></g>'
+    svg("bp_hotplate", 380, 170, b, defs)
 
 
 def toppings():
@@ -255,7 +270,8 @@ def toppings():
     defs = lin("lf", "#6fd07d", "#2f8f4e")
     b = f'<path d="M4,18 Q20,0 46,10 Q30,34 4,18 Z" fill="url(#lf)" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
     b += f'<path d="M8,18 Q24,14 40,11" fill="none" stroke="#c8f2c6" stroke-width="2.5" stroke-linecap="round"/>'
-    svg("bp_mint_leaf", 50, 32, b, defs)
+    # small, so that the sauce still shows between the leaves in the pot
+    svg("bp_mint_leaf", 38, 25, f'<g transform="scale(0.76)">{b}</g>', defs)
 
 
 def onion():

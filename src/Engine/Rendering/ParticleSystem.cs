@@ -49,6 +49,8 @@ public sealed class ParticleSystem : Component
     /// <summary>How long a non-looping stream emits.</summary>
     public float Duration { get; set; } = 1f;
     public float SpinSpeed { get; set; }
+    /// <summary>Particles keep the texture the right way up (flames) instead of each taking a random turn.</summary>
+    public bool Upright { get; set; }
     public int SortingOrder { get; set; } = 100;
     public bool PlayOnAwake { get; set; }
 
@@ -99,12 +101,14 @@ public sealed class ParticleSystem : Component
         var r = EmitRadius * MathF.Sqrt(Next());
         var origin = tr.TransformPoint(EmitOffset);
         var color = StartColor2 is { } c2 ? Color.Lerp(StartColor, c2, Next()) : StartColor;
+        var life = Lifetime * (0.8f + Next() * 0.4f);
+        var turn = Next() * 360f; // drawn even when upright, so the numbers that follow stay the same
         particles[AliveCount++] = new Particle
         {
             Position = new Vector3(origin.X + MathF.Cos(ang) * r, origin.Y + MathF.Sin(ang) * r, 0f),
             Velocity = new Vector3(cos * speed, sin * speed, 0f),
-            Life = Lifetime * (0.8f + Next() * 0.4f),
-            Rotation = Next() * 360f,
+            Life = life,
+            Rotation = Upright ? 0f : turn,
             Spin = (Next() - 0.5f) * 2f * SpinSpeed,
             Color = color,
         };

@@ -26,17 +26,20 @@ public static class BakedPotatoes2SceneBuilder
         Box(pot, 1.9f, 1.2f, 0, 0.1f);
         Body(pot);
 
-        // The cooker: its knob is the button, its flame licks the pot's bottom.
-        var stove = Prop(w, "Stove", "bp_hotplate", -6.9f, -2.17f, -5);
-        var fire = Prop(w, "stoveFire", null, -1.1f, -2.62f, 0);
-        var flame = fire.AddComponent(new ParticleSystem
-        {
-            Texture = "flame", StartColor = Color.White, Rate = 24, Speed = 0.35f, Direction = 90, Spread = 10,
-            Lifetime = 0.35f, StartSize = 0.3f, EndSize = 0.1f, EndAlpha = 0f, EmitRadius = 0.6f, SortingOrder = 8,
-        });
+        // The cooker: the pot stands on its hob, its knob (the button) on the column beside the pot,
+        // and once lit two flames lick up at the pot's bottom corners.
+        var stove = Prop(w, "Stove", "bp_hotplate", -7.3f, -2.17f, -5);
         var stoveCanvas = WorldCanvas(w, "StoveCanvas");
-        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -272, -215, 90, stew.StoveBTnCAlling);
-        stoveButton.AddListener(flame.Play);
+        var stoveButton = ImageButton(w, stoveCanvas, "StoveBtn", "stove_button", -271, -212, 90, stew.StoveBTnCAlling);
+        foreach (var (name, x) in new[] { ("StoveFlameLeft", -1.97f), ("StoveFlameRight", -0.23f) })
+        {
+            var fire = Prop(w, name, null, x, -2.68f, 0);
+            stoveButton.AddListener(fire.AddComponent(new ParticleSystem
+            {
+                Texture = "flame", StartColor = Color.White, Rate = 12, Speed = 0.4f, Direction = 90, Spread = 8, Upright = true,
+                Lifetime = 0.35f, StartSize = 0.32f, EndSize = 0.12f, EndAlpha = 0f, EmitRadius = 0.1f, SortingOrder = 8,
+            }).Play);
+        }
         stoveButton.GameObject.SetActive(false);
 
         var jug = Prop(w, "Jug", "water_jug", 6.9f, -0.82f, 10);

@@ -13,7 +13,7 @@ public static class KitchenStove
         var fire = Prop(w, "stoveFire", null, x, 0.36f, 0);
         var flame = fire.AddComponent(new ParticleSystem
         {
-            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10,
+            Texture = "flame", StartColor = Color.White, Rate = 30, Speed = 0.5f, Direction = 90, Spread = 10, Upright = true,
             Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
         });
         var canvas = WorldCanvas(w, "StoveCanvas");

@@ -21,9 +21,10 @@ public static class XmasTreeRadishSaladSceneBuilder
         {
             trestruc =
             [
-                // Only entries 5 to 9 are used: the mint leaves, on the plate, in the order they are dropped.
+                // Only entries 5 to 9 are used: the mint leaves, on the plate, in the order they are dropped:
+                // one beside the star, two out at the bottom boughs, two at the foot of the trunk.
                 Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero,
-                new(-0.05f, 0.74f, 0), new(-0.78f, -0.52f, 0), new(0.70f, -0.52f, 0), new(-0.80f, 0.22f, 0), new(0.72f, 0.22f, 0),
+                new(0.18f, 0.74f, 0), new(-0.9f, -0.3f, 0), new(0.78f, -0.3f, 0), new(-0.5f, -0.66f, 0), new(0.4f, -0.66f, 0),
             ],
             Meats = "rt_meat_grilled",
         };
@@ -40,7 +41,7 @@ public static class XmasTreeRadishSaladSceneBuilder
             Prop(w, $"RadishPiece{s + 1}", radishPieces[s], (s - 1.5f) * 0.30f, 0, 3, radish);
 
         // The cucumber's six pieces become the tree: each can be picked out of the bowl and laid on the plate.
-        var cucumber = Vegetable(w, station, "Cucumber", "rc_cucumber_whole", 1.4f, 0.95f, "rc_cucumber_slice", 2.70f, -2.14f);
+        var cucumber = Vegetable(w, station, "Cucumber", "rc_cucumber_whole", 1.4f, 0.95f, "rt_cucumber_slice", 2.70f, -2.14f);
         string[] cucumberPieces = ["rc_cucumber_uncut_1", "rc_cucumber_uncut_2", "rc_cucumber_uncut_3", "rc_cucumber_uncut_2", "rc_cucumber_uncut_3", "rc_cucumber_uncut_4"];
         for (var s = 0; s < cucumberPieces.Length; s++)
         {
@@ -52,8 +53,10 @@ public static class XmasTreeRadishSaladSceneBuilder
         }
 
         // The plate the tree is laid on: a lettuce bed in the shape of a tree, waiting off to the right.
-        var plate = Prop(w, "Plate", "rt_plate", OffRight, -1.89f, 1);
-        Box(plate, 2.4f, 1.5f);
+        // It is drawn larger than its frame, so that what is laid on it at its fixed points spreads
+        // out over the tree instead of piling up in its middle.
+        var plate = Prop(w, "Plate", "rt_plate", OffRight + 0.3f, -1.89f, 1, scale: 1.25f);
+        Box(plate, 2.4f / 1.25f, 1.5f / 1.25f);
         Body(plate);
 
         // Olives, black then green, each heaped in a little bowl.

@@ -21,7 +21,7 @@ public static class GreekPastaSaladSceneBuilder
         var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, salad.StoveBtnCalling, knobSize: 90);
 
         // The pot: front, then back, the water that rises and boils away, the handles; the pasta joins it.
-        var pot = Prop(w, "cookerFront", "gp_pot_front", -2.0f, -1.95f, 10);
+        var pot = Prop(w, "cookerFront", "gp_pot_front", -2.1f, -2.05f, 10);
         Layer(w, pot, "PotBack", "gp_pot_back", 0, 0, 2);
         Layer(w, pot, "WaterLayer", "gp_pot_water", 0, -0.2f, 9);
         Layer(w, pot, "PotHandles", "gp_pot_handles", 0, 0, 7);

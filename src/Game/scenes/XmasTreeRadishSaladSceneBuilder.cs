@@ -13,6 +13,8 @@ public static class XmasTreeRadishSaladSceneBuilder
 {
     private const float OffLeft = -6.6f;
     private const float OffRight = 6.6f;
+    /// <summary>The plate is drawn larger than its frame; what is laid on it keeps its own size.</summary>
+    private const float PlateScale = 1.25f;
 
     public static void Build(World w)
     {
@@ -53,10 +55,10 @@ public static class XmasTreeRadishSaladSceneBuilder
         }
 
         // The plate the tree is laid on: a lettuce bed in the shape of a tree, waiting off to the right.
-        // It is drawn larger than its frame, so that what is laid on it at its fixed points spreads
-        // out over the tree instead of piling up in its middle.
-        var plate = Prop(w, "Plate", "rt_plate", OffRight + 0.3f, -1.89f, 1, scale: 1.25f);
-        Box(plate, 2.4f / 1.25f, 1.5f / 1.25f);
+        // Drawn larger than its frame, so that what is laid on it at its fixed points spreads out
+        // over the tree instead of piling up in its middle.
+        var plate = Prop(w, "Plate", "rt_plate", OffRight + 0.3f, -1.89f, 1, scale: PlateScale);
+        Box(plate, 2.4f / PlateScale, 1.5f / PlateScale);
         Body(plate);
 
         // Olives, black then green, each heaped in a little bowl.

@@ -1,19 +1,23 @@
-using BenchmarkDotNet.Running;
 using SnowyKitchen.Bench;
-using SnowyKitchen.Engine;
 
-if (args.Contains("--quick"))
-{
-    // A fast check without the harness: average time and bytes allocated per steady-state frame.
-    var host = new HeadlessHost(BusyScene.Create());
-    host.Frames(120);
-    const int frames = 2000;
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    var sw = System.Diagnostics.Stopwatch.StartNew();
-    host.Frames(frames);
-    sw.Stop();
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Console.WriteLine($"{sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} us per frame, {bytes / (double)frames:0.##} bytes allocated per frame");
-    return;
-}
-BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
+// The child the start-up figure is measured against.
+if (args.Contains("--bare-window")) return BareWindow.Run();
+
+string[] parts = ["startup", "autoplay", "contacts", "window"];
+var quick = args.Contains("--quick");
+var asked = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+foreach (var a in asked)
+    if (!parts.Contains(a))
+    {
+        Console.Error.WriteLine($"usage: SnowyKitchen.Bench [{string.Join("|", parts)}]... [--quick]   (no part named: all of them; '{a}' is none)");
+        return 2;
+    }
+bool Wanted(string part) => asked.Length == 0 || asked.Contains(part);
+
+var table = new ResultTable();
+if (Wanted("startup")) StartupBench.Run(table, quick ? 3 : 5);
+if (Wanted("autoplay")) AutoplaySpeedBench.Run(table, quick ? 1 : 3);
+if (Wanted("contacts")) ContactBench.Run(table, quick);
+if (Wanted("window")) WindowBench.Run(table, quick);
+table.Print(Console.Out);
+return 0;

@@ -335,3 +335,111 @@ public class ContactAndPointerTests
         Assert.Equal(exits.Order(), journal.Where(l => l.Contains(".exit:")).Order());
     }
 }
+
+/// <summary>
+/// Many colliders over many steps of moves, switches and new and destroyed objects: the reports
+/// are those of testing every pair every step (enters and stays in list order, exits in the
+/// order the pairs were reported before), whether or not anything handles a stay.
+/// </summary>
+public class ContactStepsTests
+{
+    private sealed class Reporter : Component
+    {
+        public List<string> Journal = null!;
+
+        protected override void OnTriggerEnter(BoxCollider other) => Journal.Add($"{Name}.enter:{other.Name}");
+        protected override void OnTriggerExit(BoxCollider other) => Journal.Add($"{Name}.exit:{other.Name}");
+    }
+
+    private sealed class StayReporter : Component
+    {
+        public List<string> Journal = null!;
+
+        protected override void OnTriggerStay(BoxCollider other) => Journal.Add($"{Name}.stay:{other.Name}");
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    [InlineData(13, false)]
+    public void Reports_match_testing_every_pair_every_step(int seed, bool stays)
+    {
+        var journal = new List<string>();
+        var random = new Random(seed);
+        var made = 0;
+        Vector3 Somewhere() => new((float)random.NextDouble() * 12f, (float)random.NextDouble() * 8f, 0);
+        GameObject Make(World w)
+        {
+            var go = w.CreateObject("c" + made++);
+            go.Transform.Position = Somewhere();
+            go.AddComponent(new BoxCollider { Size = new Vector2(0.3f + (float)random.NextDouble() * 0.8f, 0.3f + (float)random.NextDouble() * 0.8f) });
+            go.AddComponent(new Reporter { Journal = journal });
+            if (stays) go.AddComponent(new StayReporter { Journal = journal });
+            return go;
+        }
+        var host = TestWorld.Host(w =>
+        {
+            for (var i = 0; i < 120; i++) Make(w);
+        });
+        var world = host.World;
+        var before = new List<(string Key, BoxCollider A, BoxCollider B)>();
+
+        for (var step = 0; step < 80; step++)
+        {
+            var objects = world.Colliders.Select(c => c.GameObject).Where(g => !g.IsDestroyed).Distinct().ToList();
+            // Mostly a few things move; now and then something is switched, made or destroyed.
+            for (var k = 0; k < 4; k++)
+            {
+                var go = objects[random.Next(objects.Count)];
+                go.Transform.Position += new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, 0) * 0.6f;
+            }
+            switch (step % 10)
+            {
+                case 3: objects[random.Next(objects.Count)].GetComponent<BoxCollider>()!.Enabled ^= true; break;
+                case 5: objects[random.Next(objects.Count)].SetActive(random.Next(2) == 0); break;
+                case 7: world.Destroy(objects[random.Next(objects.Count)]); break;
+                case 9: Make(world); break;
+            }
+
+            // What testing every pair says, from the same boxes the step will see.
+            var live = world.Colliders.Where(c => c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy).ToList();
+            var expected = new List<string>();
+            var now = new List<(string Key, BoxCollider A, BoxCollider B)>();
+            for (var i = 0; i < live.Count; i++)
+                for (var j = i + 1; j < live.Count; j++)
+                {
+                    var (a0, a1) = live[i].WorldBounds;
+                    var (b0, b1) = live[j].WorldBounds;
+                    if (!(a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y) || live[i].GameObject == live[j].GameObject) continue;
+                    var key = PairKey(live[i], live[j]);
+                    var old = before.FindIndex(p => p.Key == key);
+                    if (old >= 0)
+                    {
+                        now.Add(before[old]);
+                        if (stays) expected.AddRange([$"{live[i].Name}.stay:{live[j].Name}", $"{live[j].Name}.stay:{live[i].Name}"]);
+                    }
+                    else
+                    {
+                        now.Add((key, live[i], live[j]));
+                        expected.AddRange([$"{live[i].Name}.enter:{live[j].Name}", $"{live[j].Name}.enter:{live[i].Name}"]);
+                    }
+                }
+            // An exit reaches only the side that is still there and awake.
+            foreach (var (key, a, b) in before)
+            {
+                if (now.Exists(p => p.Key == key)) continue;
+                if (!a.GameObject.IsDestroyed && a.GameObject.ActiveInHierarchy) expected.Add($"{a.Name}.exit:{b.Name}");
+                if (!b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy) expected.Add($"{b.Name}.exit:{a.Name}");
+            }
+            before = now.Where(p => !p.A.IsDestroyed && !p.B.IsDestroyed).ToList();
+
+            journal.Clear();
+            host.Frame();
+            Assert.True(expected.SequenceEqual(journal), $"step {step}:\nexpected {string.Join(", ", expected)}\nreported {string.Join(", ", journal)}");
+        }
+    }
+
+    // Every object here has one collider and a name of its own.
+    private static string PairKey(BoxCollider a, BoxCollider b) =>
+        string.CompareOrdinal(a.Name, b.Name) < 0 ? a.Name + "|" + b.Name : b.Name + "|" + a.Name;
+}

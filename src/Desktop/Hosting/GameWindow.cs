@@ -309,8 +309,14 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     {
         var at = box.WorldToWindow(driver!.Finger, world.Camera);
         var r = box.PixelsPerUnit(world.Camera) * (driver.FingerDown ? 0.16f : 0.2f);
-        Raylib.DrawCircleV(at, r + 3f, Premultiplied.From(FingerRim));
-        Raylib.DrawCircleV(at, r, Premultiplied.From(driver.FingerDown ? FingerDown : FingerUp));
+        Circle(at, r + 3f, Premultiplied.From(FingerRim));
+        Circle(at, r, Premultiplied.From(driver.FingerDown ? FingerDown : FingerUp));
+    }
+
+    private static void Circle(Vector2 at, float radius, RColor color)
+    {
+        DrawList.Recording?.Add(new DrawOp { Kind = DrawOpKind.Circle, A = at, Size = radius, Color = color });
+        Raylib.DrawCircleV(at, radius, color);
     }
 
     /// <summary>While the player is away: the game dimmed under a big gold pause sign.</summary>
@@ -350,12 +356,17 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
+        DrawList.Fill(DrawOpKind.Clear, default, Bars);
         // Mirrored and foreshortened sprites turn their backs to the camera; they must still show.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(world.Camera.Background));
+        DrawList.Switch(DrawOpKind.Blend, true);
+        var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Raylib.DrawRectangleRec(view, Premultiplied.From(world.Camera.Background));
+        DrawList.Fill(DrawOpKind.Background, view, Premultiplied.From(world.Camera.Background));
         var clip = box.Clip;
         Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        DrawList.Switch(DrawOpKind.Scissor, true, new Rectangle(clip.X, clip.Y, clip.Width, clip.Height));
         worldRenderer!.Draw(world, box);
         uiRenderer!.DrawWorldCanvases(world, box);
         worldRenderer.DrawOverlay(world, box);
@@ -363,7 +374,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (driver != null) DrawFinger();
         if (world.Away) DrawAway();
         Raylib.EndScissorMode();
+        DrawList.Switch(DrawOpKind.Scissor, false);
         Raylib.EndBlendMode();
+        DrawList.Switch(DrawOpKind.Blend, false);
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         Raylib.EndDrawing();
         if (frame == 1 && !firstFrameSaid)

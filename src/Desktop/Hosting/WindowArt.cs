@@ -45,6 +45,8 @@ public sealed class WindowArt : IDisposable
 
     public void Dispose()
     {
+        // The icon is made by the SVG library, which must not be mid-picture when the program ends.
+        Icon.Wait(TimeSpan.FromSeconds(5));
         Text.Dispose();
         Sprites.Dispose();
         Rasteriser.Dispose();

@@ -47,14 +47,21 @@ public sealed class GreyShader : IDisposable
         return new GreyShader(s, usable);
     }
 
+    /// <summary>The shader itself, for a replay of a frame's drawing.</summary>
+    public Shader Shader => shader;
+
     public void Begin()
     {
-        if (Usable) Raylib.BeginShaderMode(shader);
+        if (!Usable) return;
+        DrawList.Switch(DrawOpKind.Grey, true);
+        Raylib.BeginShaderMode(shader);
     }
 
     public void End()
     {
-        if (Usable) Raylib.EndShaderMode();
+        if (!Usable) return;
+        DrawList.Switch(DrawOpKind.Grey, false);
+        Raylib.EndShaderMode();
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ public static class QuadDrawer
     /// <summary>Corners in the order top-left, bottom-left, bottom-right, top-right of the image.</summary>
     public static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, RColor color)
     {
+        DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -32,6 +33,7 @@ public static class QuadDrawer
     public static void Fan(uint texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, RColor color)
     {
         if (points.Length < 3) return;
+        DrawList.Fan(texture, points, uvs, color);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

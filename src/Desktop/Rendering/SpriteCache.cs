@@ -69,6 +69,9 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>Sprites asked for on screen that could not be drawn yet because their texture is still being made.</summary>
     public int NotYetDrawn { get; set; }
 
+    /// <summary>How many rasterisations have been asked for since the cache was made.</summary>
+    public int Requests { get; private set; }
+
     /// <summary>Rasterisations asked for as urgent that are not uploaded yet.</summary>
     public int UrgentPending => urgentPending;
 
@@ -157,6 +160,7 @@ public sealed class SpriteCache<T> : IDisposable
         }
         job = new RasterJob(name, wanted, PixelsPerUnit * Buckets[wanted], generation) { Urgent = urgent, CountedUrgent = urgent, Keep = KeepOnDisk && urgent };
         e.Pending[wanted] = job;
+        Requests++;
         if (urgent) urgentPending++;
         rasteriser.Submit(job);
         if (!rasteriser.Inline) return job;

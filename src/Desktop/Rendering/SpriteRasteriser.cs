@@ -126,8 +126,9 @@ public sealed class SpriteRasteriser : IDisposable
     }
 
     /// <summary>
-    /// Stops the workers without waiting for them: one busy with a big sprite finishes it and
-    /// frees what it made, so closing the window never waits on the art still queued.
+    /// Stops the workers: the art still queued is dropped, so closing the window waits only for
+    /// the sprites being rasterised at that moment (the SVG library must not be mid-picture when
+    /// the program ends).
     /// </summary>
     public void Dispose()
     {
@@ -139,6 +140,7 @@ public sealed class SpriteRasteriser : IDisposable
             later.Clear();
             Monitor.PulseAll(gate);
         }
+        foreach (var w in workers) w.Join(TimeSpan.FromSeconds(5));
         while (TryTakeFinished(out var job)) job.TakeResult()?.Dispose();
     }
 }

@@ -177,6 +177,11 @@ public sealed class TextRenderer : IDisposable
                 _ => -w / 2f,
             };
             var y = -total / 2f + i * lineHeight;
+            DrawList.Recording?.Add(new DrawOp
+            {
+                Kind = DrawOpKind.Text, Font = font, Utf8 = layout.Lines[i], A = new Vector2(x, y), B = centre, Rotation = rotationDegrees,
+                Size = fontPixels, Color = color, OutlineColor = outlineColor, Outline = outline > 0f && outlineColor.A > 0 ? outline : 0f,
+            });
             if (outline > 0f && outlineColor.A > 0)
                 foreach (var (dx, dy) in OutlineDirections)
                     DrawLine(layout.Lines[i], new Vector2(x + dx * outline, y + dy * outline), fontPixels, outlineColor);

@@ -281,6 +281,7 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         var shorter = MathF.Min(rect.Width, rect.Height);
         if (shorter <= 0f) return;
         var radius = MathF.Min(CornerRadius * box.Scale * space.PixelsPerUnit, shorter / 2f);
+        DrawList.Recording?.Add(new DrawOp { Kind = DrawOpKind.RoundedRect, Rect = rect, B = box.Centre, Rotation = box.Rotation, Roundness = radius * 2f / shorter, Segments = 8, Color = color });
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.Centre.X, box.Centre.Y, 0f);
         if (box.Rotation != 0f) Rlgl.Rotatef(-box.Rotation, 0f, 0f, 1f);

@@ -14,6 +14,8 @@ public sealed class Transform
     private Vector3 localPosition;
     private Vector3 localEuler;
     private Vector3 localScale = Vector3.One;
+    private long pose;
+    private long movedPass = -1;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -24,9 +26,34 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
+    public Vector3 LocalEulerAngles { get => localEuler; set { localEuler = value; Moved(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
+
+    /// <summary>
+    /// The latest change of pose (move, turn, scale, new parent) of this transform or any above
+    /// it, on its world's clock: while it stays the same, so does everything this transform maps
+    /// to the world, and what was worked out from that can be kept.
+    /// </summary>
+    internal long ChainPose
+    {
+        get
+        {
+            var latest = pose;
+            for (var p = Parent; p != null; p = p.Parent)
+                if (p.pose > latest) latest = p.pose;
+            return latest;
+        }
+    }
+
+    private void Moved()
+    {
+        var w = GameObject.World;
+        pose = ++w.PoseClock;
+        if (movedPass == w.MovedPass) return;
+        movedPass = w.MovedPass;
+        w.Moved.Add(this);
+    }
 
     /// <summary>World rotation about z in degrees (sum of the chain).</summary>
     public float WorldRotationZ => Parent == null ? localEuler.Z : Parent.WorldRotationZ + localEuler.Z;
@@ -35,7 +62,11 @@ public sealed class Transform
     public Vector3 EulerAngles
     {
         get => new(localEuler.X, localEuler.Y, WorldRotationZ);
-        set => localEuler = new Vector3(value.X, value.Y, Parent == null ? value.Z : value.Z - Parent.WorldRotationZ);
+        set
+        {
+            localEuler = new Vector3(value.X, value.Y, Parent == null ? value.Z : value.Z - Parent.WorldRotationZ);
+            Moved();
+        }
     }
 
     public Vector3 LossyScale
@@ -51,7 +82,11 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+            Moved();
+        }
     }
 
     /// <summary>Maps a point from this transform's local space to world space.</summary>
@@ -105,12 +140,14 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Moved();
 
         if (!keepWorldPose)
         {
             GameObject.World.OnReparented(GameObject, wasActive);
             return;
         }
+        Moved();
         if (parent == null)
         {
             localPosition = worldPos;
@@ -135,5 +172,6 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
     }
 }

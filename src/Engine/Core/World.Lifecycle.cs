@@ -14,6 +14,8 @@ public sealed partial class World
     public void Destroy(GameObject go)
     {
         if (go.IsDestroyed) return;
+        Changes++;
+        LiveVersion++;
         var wasActive = go.ActiveInHierarchy;
         go.Transform.DetachForDestroy();
         DestroyTree(go, wasActive);
@@ -34,6 +36,8 @@ public sealed partial class World
     public void Destroy(Component c)
     {
         if (c.IsDestroyed) return;
+        Changes++;
+        LiveVersion++;
         DestroyComponent(c, c.GameObject.ActiveInHierarchy);
         needsCleanup = true;
     }
@@ -61,6 +65,8 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        Changes++;
+        LiveVersion++;
         Register(c);
         if (building || !c.GameObject.ActiveInHierarchy) return;
         Wake(c);
@@ -98,6 +104,8 @@ public sealed partial class World
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        Changes++;
+        LiveVersion++;
         if (!c.GameObject.ActiveInHierarchy || building) return;
         if (c.Enabled) Wake(c);
         else Disable(c);
@@ -105,6 +113,8 @@ public sealed partial class World
 
     internal void OnHierarchyActiveChanged(GameObject go, bool nowActive)
     {
+        Changes++;
+        LiveVersion++;
         if (building) return;
         if (nowActive) WakeTree(go);
         else SleepTree(go);

@@ -35,6 +35,8 @@ public sealed partial class World
     {
         if (pendingLoad is not { } req) return;
         pendingLoad = null;
+        Changes++;
+        LiveVersion++;
         var def = req.Name != null ? Catalogue.Get(req.Name) : Catalogue.Get(req.Index);
         if (def == null)
         {

@@ -86,8 +86,29 @@ public sealed partial class World
         Log.Error($"exception{site}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
+    /// <summary>
+    /// How often the world's make-up has changed: objects and components made, switched on or off
+    /// and destroyed, tweens and delayed calls started and ended, scenes loaded. A frame that
+    /// changes none of these is a steady frame (a sequence that keeps running is steady); the
+    /// benchmark holds steady frames to making no garbage. Nothing in the game reads it.
+    /// </summary>
+    public long Changes { get; internal set; }
+
+    /// <summary>Counts every change of any transform's pose, so a transform can tell when it last moved.</summary>
+    internal long PoseClock;
+
+    /// <summary>Bumped whenever a component is added, switched on or off or destroyed, or an object's active state changes: what the contact pass worked out about who takes part holds until then.</summary>
+    internal long LiveVersion;
+
+    /// <summary>The transforms moved since the last contact pass, each once; the pass empties it.</summary>
+    internal readonly List<Transform> Moved = new(64);
+
+    /// <summary>Counts contact passes, so a transform knows whether it is in <see cref="Moved"/> already.</summary>
+    internal long MovedPass;
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
+        Changes++;
         var go = new GameObject(this, name, nextObjectId++);
         objects.Add(go);
         Index(go, name);

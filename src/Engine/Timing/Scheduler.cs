@@ -36,6 +36,7 @@ public sealed class Scheduler
         var m = FindMethod(owner.GetType(), method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
         delayed.Add(new Delayed { Owner = owner, Method = m, TimeLeft = seconds });
+        world.Changes++;
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -97,6 +98,7 @@ public sealed class Scheduler
             }
             if (d.TimeLeft > TimeEpsilon) continue;
             delayed.RemoveAt(i); i--; n--;
+            world.Changes++;
             try { d.Method.Invoke(d.Owner, null); }
             catch (Exception e) { world.ReportException(e, d.Owner); }
         }

@@ -40,6 +40,7 @@ public sealed class TweenRunner
         t.IsActive = true;
         t.Generation++;
         active.Add(t);
+        if (world != null) world.Changes++;
         if (active.Count > PeakCount) PeakCount = active.Count;
         return t;
     }
@@ -122,6 +123,7 @@ public sealed class TweenRunner
         {
             var t = active[i];
             if (t.IsActive) continue;
+            if (world != null) world.Changes++;
             active.RemoveAt(i);
             t.Completed = null;
             t.Target = null!;

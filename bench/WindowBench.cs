@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SnowyKitchen.Desktop;
+using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
+
+namespace SnowyKitchen.Bench;
+
+/// <summary>
+/// The window, in this process, as a player gets it (counted frames at a fixed 1/60 s step, not
+/// throttled): the worst frame on entering each scene, the bytes every steady frame allocates
+/// (a frame in which nothing is made, switched, started or ended; a sequence that keeps running
+/// is steady), and each scene's heaviest moment drawn the game's way against a plain replay of
+/// the same frame the way it was drawn before (outlines as twelve copies, a blended background).
+/// </summary>
+internal static class WindowBench
+{
+    private const int EntryFrames = 60;
+    private const int Pairs = 9;
+
+    private sealed class SceneFigures
+    {
+        public double WorstEntryMs;
+        public int NotYetDrawn;
+        public readonly List<long> SteadyBytes = new();
+        public double Weight;
+        public double RealMs = double.NaN, BareMs = double.NaN;
+    }
+
+    public static void Run(ResultTable table, bool quick)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            table.Add("2 3 5", "the window's figures", "not measured", "need a display: run under xvfb-run", false);
+            return;
+        }
+        var data = Directory.CreateTempSubdirectory("sk-bench-window-").FullName;
+        try
+        {
+            Play(table, quick, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Play(ResultTable table, bool quick, string data)
+    {
+        var options = Options.Parse(["--frames", int.MaxValue.ToString(), "--unthrottled", "--mute", "--offline", "--seed", "1", "--data-dir", data]);
+        var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no assets folder");
+        using var library = new SvgSpriteLibrary(assets.Sprites);
+        var log = new QuietLog();
+        var catalogue = GameScenes.Create();
+        var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
+        if (check.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", check.Problems));
+        var services = new Services { Log = log, Random = new SeededRandom(1) };
+        World NewGame(int scene)
+        {
+            var w = GameHost.CreateWorld(services, scene);
+            ClipLengths.Tell(w.Audio, assets.Sounds, log);
+            w.Audio.Muted = true;
+            return w;
+        }
+
+        int[] recipes = quick ? [1, 3] : [1, 2, 3, 4, 5, 6, 7, 8];
+        var scenes = catalogue.All.Select(s => s.Index).Order().ToArray();
+        var driver = new BenchDriver(NewGame, recipes, scenes, quick ? 120 : 300);
+        using var art = new WindowArt(library, assets.BoldFont(), options, log, SpriteRasteriser.WorkersForThisMachine) { SceneSprites = check.SceneSprites };
+        var window = new GameWindow(options, assets, art, log);
+        var figures = new Dictionary<string, SceneFigures>();
+        SceneFigures Of(string scene) => figures.TryGetValue(scene, out var f) ? f : figures[scene] = new SceneFigures();
+        try
+        {
+            if (!window.Begin(driver.Current, driver)) throw new InvalidOperationException("the window could not be opened");
+            using var grey = GreyShader.Load(log);
+            var recording = new DrawList();
+            var clock = new Stopwatch();
+            var sinceEntry = 0;
+            var realMs = new List<double>();
+            var bareMs = new List<double>();
+            while (true)
+            {
+                var part = driver.Now;
+                var world = window.World;
+                var scene = world.ActiveSceneName;
+                var changes = world.Changes;
+                var requests = art.Sprites.Requests;
+                var notYet = art.Sprites.NotYetDrawn;
+                if (part == BenchDriver.Part.Heavy)
+                {
+                    recording.Clear();
+                    DrawList.Recording = recording;
+                }
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                var more = window.Frame();
+                var ms = clock.Elapsed.TotalMilliseconds;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                DrawList.Recording = null;
+                if (!more) break;
+
+                var now = window.World;
+                var entered = now != world || now.ActiveSceneName != scene;
+                var f = Of(now.ActiveSceneName);
+                sinceEntry = entered ? 0 : sinceEntry + 1;
+                if (part == BenchDriver.Part.Heavy)
+                {
+                    var weight = BareReplay.Weight(recording.Ops);
+                    if (weight <= f.Weight * 1.03) continue;
+                    // A heavier moment of this scene: its drawing timed both ways, turn about.
+                    var ops = recording.Ops.ToArray();
+                    realMs.Clear();
+                    bareMs.Clear();
+                    for (var i = 0; i < Pairs; i++)
+                    {
+                        clock.Restart();
+                        window.Redraw();
+                        BareReplay.Finish();
+                        realMs.Add(clock.Elapsed.TotalMilliseconds);
+                        clock.Restart();
+                        BareReplay.Draw(ops, grey.Shader);
+                        BareReplay.Finish();
+                        bareMs.Add(clock.Elapsed.TotalMilliseconds);
+                    }
+                    f.Weight = weight;
+                    f.RealMs = Measure.Median(realMs);
+                    f.BareMs = Measure.Median(bareMs);
+                    continue;
+                }
+                if (sinceEntry < EntryFrames)
+                {
+                    f.WorstEntryMs = Math.Max(f.WorstEntryMs, ms);
+                    f.NotYetDrawn += art.Sprites.NotYetDrawn - notYet;
+                }
+                var steady = !entered && now.Changes == changes && art.Sprites.Requests == requests;
+                if (steady) f.SteadyBytes.Add(bytes);
+            }
+        }
+        finally
+        {
+            DrawList.Recording = null;
+            window.Close();
+        }
+        Report(table, figures);
+    }
+
+    private static void Report(ResultTable table, Dictionary<string, SceneFigures> figures)
+    {
+        var worstEntry = 0.0;
+        foreach (var (scene, f) in figures.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (f.WorstEntryMs <= 0) continue;
+            worstEntry = Math.Max(worstEntry, f.WorstEntryMs);
+            table.Add("2", $"entering {scene}: worst of its first {EntryFrames} frames", $"{f.WorstEntryMs:0.0} ms" + (f.NotYetDrawn > 0 ? $", {f.NotYetDrawn} sprite draws waited" : ""), "", null);
+        }
+        table.Add("2", "  worst frame on entering any scene", $"{worstEntry:0.0} ms", "no frame longer than 50 ms", worstEntry <= 50);
+
+        var heaviest = figures.Where(p => !double.IsNaN(p.Value.BareMs)).OrderByDescending(p => p.Value.BareMs).ToArray();
+        foreach (var (scene, f) in heaviest.OrderBy(p => p.Key, StringComparer.Ordinal))
+            table.Add("3", $"{scene}'s heaviest frame: the game's drawing / plain replay", $"{f.RealMs:0.00} / {f.BareMs:0.00} ms = {f.RealMs / f.BareMs:0.00}x", "", null);
+        if (heaviest.Length > 0)
+        {
+            var (scene, f) = heaviest[0];
+            table.Add("3", $"  the heaviest frame of all ({scene})", $"{f.RealMs / f.BareMs:0.00}x", "at most 0.8x the plain replay", f.RealMs / f.BareMs <= 0.8);
+        }
+
+        long worstBytes = 0;
+        var steadyFrames = 0;
+        foreach (var (scene, f) in figures.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (f.SteadyBytes.Count == 0) continue;
+            var max = f.SteadyBytes.Max();
+            var allocating = f.SteadyBytes.Count(b => b > 0);
+            worstBytes = Math.Max(worstBytes, max);
+            steadyFrames += f.SteadyBytes.Count;
+            table.Add("5", $"{scene}: bytes per steady frame, max / median ({f.SteadyBytes.Count} frames)",
+                $"{max} / {Measure.Median(f.SteadyBytes.Select(b => (double)b)):0} B" + (allocating > 0 ? $", {allocating} frames allocate" : ""), "", null);
+        }
+        table.Add("5", $"  every steady frame of every scene ({steadyFrames} frames)", $"max {worstBytes} B", "0 B", worstBytes == 0);
+    }
+}

@@ -16,11 +16,12 @@ namespace SnowyKitchen.Bench;
 internal static class WindowBench
 {
     private const int EntryFrames = 60;
-    private const int Pairs = 9;
+    private const int Pairs = 15;
 
     private sealed class SceneFigures
     {
         public double WorstEntryMs;
+        public FrameTimes WorstEntry;
         public int NotYetDrawn;
         public readonly List<long> SteadyBytes = new();
         public double Weight;
@@ -77,6 +78,7 @@ internal static class WindowBench
             var recording = new DrawList();
             var clock = new Stopwatch();
             var sinceEntry = 0;
+            var first = true;
             var realMs = new List<double>();
             var bareMs = new List<double>();
             while (true)
@@ -128,11 +130,17 @@ internal static class WindowBench
                     f.BareMs = Measure.Median(bareMs);
                     continue;
                 }
-                if (sinceEntry < EntryFrames)
+                // The first frame is the start's (its own figure); the idle scenes are entered as fresh games, which no player does.
+                if (sinceEntry < EntryFrames && part == BenchDriver.Part.Play && !first)
                 {
-                    f.WorstEntryMs = Math.Max(f.WorstEntryMs, ms);
+                    if (ms > f.WorstEntryMs)
+                    {
+                        f.WorstEntryMs = ms;
+                        f.WorstEntry = window.Times;
+                    }
                     f.NotYetDrawn += art.Sprites.NotYetDrawn - notYet;
                 }
+                first = false;
                 var steady = !entered && now.Changes == changes && art.Sprites.Requests == requests;
                 if (steady) f.SteadyBytes.Add(bytes);
             }
@@ -152,7 +160,7 @@ internal static class WindowBench
         {
             if (f.WorstEntryMs <= 0) continue;
             worstEntry = Math.Max(worstEntry, f.WorstEntryMs);
-            table.Add("2", $"entering {scene}: worst of its first {EntryFrames} frames", $"{f.WorstEntryMs:0.0} ms" + (f.NotYetDrawn > 0 ? $", {f.NotYetDrawn} sprite draws waited" : ""), "", null);
+            table.Add("2", $"entering {scene}: worst of its first {EntryFrames} frames ({f.WorstEntry})", $"{f.WorstEntryMs:0.0} ms" + (f.NotYetDrawn > 0 ? $", {f.NotYetDrawn} sprite draws waited" : ""), "", null);
         }
         table.Add("2", "  worst frame on entering any scene", $"{worstEntry:0.0} ms", "no frame longer than 50 ms", worstEntry <= 50);
 

@@ -197,6 +197,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
     private bool Update()
     {
+        Times = default;
+        lap.Restart();
         if (options.Frames is { } limit && frame >= limit) return false;
         var app = world.Services.Application;
         if (Raylib.WindowShouldClose())
@@ -223,6 +225,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             // The demo's or the replay's finger replaces the mouse; either may start fresh games.
             pointerFeed.Clear();
             if (!driver.BeforeFrame(ref dt)) return false;
+            Times.Drive = Lap();
             if (!ReferenceEquals(world, driver.Current)) SwitchTo(driver.Current);
             if (driver.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
             {
@@ -235,7 +238,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             pointerFeed.Apply(world.Input, mouseToWorld ??= MouseToWorld, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
+        Times.Drive += Lap();
         world.Step(dt);
+        Times.Step = Lap();
         audio?.Update(world);
         FollowDisplay();
 
@@ -251,10 +256,24 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             iconSet = true;
             WindowIcon.Apply(art.Icon.Result, log);
         }
+        Times.Art = Lap();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
+        Times.Prepare = Lap();
         if (!world.Away) frame++;
         return true;
+    }
+
+    /// <summary>Where the last frame's time went, in milliseconds (for the benchmark's worst frames).</summary>
+    public FrameTimes Times;
+
+    private readonly System.Diagnostics.Stopwatch lap = System.Diagnostics.Stopwatch.StartNew();
+
+    private double Lap()
+    {
+        var ms = lap.Elapsed.TotalMilliseconds;
+        lap.Restart();
+        return ms;
     }
 
     private void SwitchTo(World next)
@@ -355,17 +374,22 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private void Draw()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var background = Premultiplied.From(world.Camera.Background);
+        var clip = box.Clip;
         DrawList.Fill(DrawOpKind.Clear, default, Bars);
+        DrawList.Switch(DrawOpKind.Blend, true);
+        DrawList.Fill(DrawOpKind.Background, view, background);
+        // The view's colour is cleared in, not blended over: on a software GL a blended rectangle
+        // over the whole view costs as much as a picture.
+        var covers = clip.X <= 0 && clip.Y <= 0 && clip.Width >= Raylib.GetRenderWidth() && clip.Height >= Raylib.GetRenderHeight();
+        Raylib.ClearBackground(covers && background.A == 255 ? background : Bars);
+        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        if (!covers && background.A == 255) Raylib.ClearBackground(background);
         // Mirrored and foreshortened sprites turn their backs to the camera; they must still show.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawList.Switch(DrawOpKind.Blend, true);
-        var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawRectangleRec(view, Premultiplied.From(world.Camera.Background));
-        DrawList.Fill(DrawOpKind.Background, view, Premultiplied.From(world.Camera.Background));
-        var clip = box.Clip;
-        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        if (background.A != 255) Raylib.DrawRectangleRec(view, background);
         DrawList.Switch(DrawOpKind.Scissor, true, new Rectangle(clip.X, clip.Y, clip.Width, clip.Height));
         worldRenderer!.Draw(world, box);
         uiRenderer!.DrawWorldCanvases(world, box);
@@ -379,6 +403,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         DrawList.Switch(DrawOpKind.Blend, false);
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         Raylib.EndDrawing();
+        Times.Draw = Lap();
         if (frame == 1 && !firstFrameSaid)
         {
             firstFrameSaid = true;

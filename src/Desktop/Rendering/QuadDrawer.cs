@@ -11,9 +11,10 @@ namespace SnowyKitchen.Desktop;
 public static class QuadDrawer
 {
     /// <summary>Corners in the order top-left, bottom-left, bottom-right, top-right of the image.</summary>
-    public static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, RColor color)
+    /// <remarks>A quad that only stands in for something written down otherwise (a text's picture) is not <paramref name="record"/>ed.</remarks>
+    public static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, RColor color, bool record = true)
     {
-        DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
+        if (record) DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -152,6 +152,12 @@ public sealed class SpriteCache<T> : IDisposable
         {
             if (urgent && !job.CountedUrgent)
             {
+                // Made already, as work for later: it goes up now instead of waiting its turn.
+                if (job.Done)
+                {
+                    Complete(job);
+                    return null;
+                }
                 job.CountedUrgent = true;
                 urgentPending++;
                 rasteriser.Promote(job);
@@ -189,7 +195,8 @@ public sealed class SpriteCache<T> : IDisposable
         var start = clock.Elapsed;
         while (true)
         {
-            Pump(TimeSpan.MaxValue);
+            // Only what is wanted now goes up here; the rest waits for the frame's own budget.
+            while (rasteriser.TryTakeFinishedUrgent(out var job)) Complete(job);
             if (urgentPending <= 0) return true;
             if (limit == Timeout.InfiniteTimeSpan)
             {

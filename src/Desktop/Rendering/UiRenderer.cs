@@ -162,6 +162,8 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
                 break;
             case UiText t:
                 text.Layout(t);
+                var look = TextLook(t, state);
+                if (look.Color.A != 0) text.Prepare(t, look.FontPixels, look.BoxWidth, look.Color, look.OutlineColor, look.Outline);
                 break;
         }
     }
@@ -226,12 +228,21 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
 
     private void DrawText(UiText t, UiDrawState state)
     {
+        var look = TextLook(t, state);
+        if (look.Color.A == 0 || state.Alpha <= 0f) return;
+        text.Draw(t, look.Box.Centre, look.Box.Rotation, look.FontPixels, look.BoxWidth, look.Color, look.OutlineColor, look.Outline, Math.Min(state.Alpha, 1f));
+    }
+
+    // A text's size and colours as drawn, at full strength: the fade is the drawing's, so a text
+    // that fades keeps the picture of its outline.
+    private (UiBox Box, float FontPixels, float BoxWidth, RColor Color, RColor OutlineColor, float Outline) TextLook(UiText t, UiDrawState state)
+    {
         var box = Measure(t, state);
-        var color = Tint(t.Color, state, textured: false);
-        if (color.A == 0) return;
         var k = space.PixelsPerUnit;
-        var outlineColor = Tint(t.OutlineColor.WithAlpha(t.OutlineColor.A * Math.Clamp(t.Color.A, 0f, 1f)), state, textured: false);
-        text.Draw(t, box.Centre, box.Rotation, t.FontSize * box.Scale * k, MathF.Abs(box.HalfX) * 2f, color, outlineColor, t.Outline * box.Scale * k);
+        var full = state with { Alpha = 1f };
+        var color = Tint(t.Color, full, textured: false);
+        var outlineColor = Tint(t.OutlineColor.WithAlpha(t.OutlineColor.A * Math.Clamp(t.Color.A, 0f, 1f)), full, textured: false);
+        return (box, t.FontSize * box.Scale * k, MathF.Abs(box.HalfX) * 2f, color, outlineColor, t.Outline * box.Scale * k);
     }
 
     /// <summary>The part of the box from (x0, y0) to (x1, y1) in -1..1 box units, textured to match.</summary>

@@ -79,6 +79,20 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void Work_made_for_later_and_then_wanted_now_goes_up_without_a_wait()
+    {
+        using var workers = new SpriteRasteriser(library, 1);
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, workers);
+        var job = cache.Request("box", 1f, urgent: false)!;
+        SpinWait.SpinUntil(() => job.Done, TimeSpan.FromSeconds(30));
+        Assert.Empty(gpu.Uploads);
+
+        Assert.True(cache.Ensure("box", 1f));
+        Assert.True(cache.AwaitUrgent(Timeout.InfiniteTimeSpan));
+        Assert.Equal([(100, 50)], gpu.Uploads);
+    }
+
+    [Fact]
     public void A_cache_that_waits_for_art_draws_what_it_is_asked_for_at_once()
     {
         using var workers = new SpriteRasteriser(library, 2);

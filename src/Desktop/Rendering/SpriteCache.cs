@@ -179,7 +179,7 @@ public sealed class SpriteCache<T> : IDisposable
     public void Pump(TimeSpan budget)
     {
         var start = clock.Elapsed;
-        while (rasteriser.TryTakeFinished(out var job))
+        while (waiting.TryDequeue(out var job) || rasteriser.TryTakeFinished(out job))
         {
             Complete(job);
             if (clock.Elapsed - start >= budget) break;
@@ -196,7 +196,11 @@ public sealed class SpriteCache<T> : IDisposable
         while (true)
         {
             // Only what is wanted now goes up here; the rest waits for the frame's own budget.
-            while (rasteriser.TryTakeFinishedUrgent(out var job)) Complete(job);
+            while (rasteriser.TryTakeFinished(out var job))
+            {
+                if (job.CountedUrgent) Complete(job);
+                else waiting.Enqueue(job);
+            }
             if (urgentPending <= 0) return true;
             if (limit == Timeout.InfiniteTimeSpan)
             {
@@ -208,6 +212,9 @@ public sealed class SpriteCache<T> : IDisposable
             rasteriser.WaitForFinished(left);
         }
     }
+
+    // Made for later, taken out of the workers' hands while waiting for urgent ones; uploaded first by Pump.
+    private readonly Queue<RasterJob> waiting = new();
 
     private void Await(RasterJob job)
     {
@@ -331,6 +338,7 @@ public sealed class SpriteCache<T> : IDisposable
 
     public void Dispose()
     {
+        while (waiting.TryDequeue(out var job)) job.TakeResult()?.Dispose();
         ReleaseAll();
         if (ownsRasteriser) rasteriser.Dispose();
     }

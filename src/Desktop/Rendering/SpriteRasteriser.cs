@@ -70,9 +70,6 @@ public sealed class SpriteRasteriser : IDisposable
 
     public bool TryTakeFinished(out RasterJob job) => finishedUrgent.TryDequeue(out job!) || finishedLater.TryDequeue(out job!);
 
-    /// <summary>A finished job that was urgent when it finished, if there is one.</summary>
-    public bool TryTakeFinishedUrgent(out RasterJob job) => finishedUrgent.TryDequeue(out job!);
-
     /// <summary>Waits until some job finishes (or has finished since the last wait); false after <paramref name="timeout"/>.</summary>
     public bool WaitForFinished(TimeSpan timeout) => finishedSignal.Wait(timeout);
 

@@ -24,7 +24,6 @@ internal static class HandlerInfo
 {
     private static readonly ConcurrentDictionary<Type, Handlers> Cache = new();
 
-    public static bool ReactsToPointer(Type t) => (Of(t) & Handlers.Pointer) != 0;
 
     public static Handlers Of(Type t) => Cache.GetOrAdd(t, Find);
 

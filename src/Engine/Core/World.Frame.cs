@@ -84,6 +84,7 @@ public sealed partial class World
             // Deactivated before its first frame: it is queued again when it is next enabled.
             if (c.Started || c.IsDestroyed || !c.EnabledCalled) continue;
             c.Started = true;
+            Changes++;
             try { c.Start(); }
             catch (Exception e) { ReportException(e, c); }
         }

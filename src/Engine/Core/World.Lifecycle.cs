@@ -66,6 +66,8 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         Changes++;
+        // Its handlers are looked up now (by reflection, the first time of a type), not in some later steady frame.
+        _ = c.Handlers;
         LiveVersion++;
         Register(c);
         if (building || !c.GameObject.ActiveInHierarchy) return;

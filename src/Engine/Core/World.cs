@@ -87,12 +87,16 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// How often the world's make-up has changed: objects and components made, switched on or off
-    /// and destroyed, tweens and delayed calls started and ended, scenes loaded. A frame that
-    /// changes none of these is a steady frame (a sequence that keeps running is steady); the
-    /// benchmark holds steady frames to making no garbage. Nothing in the game reads it.
+    /// How often something has happened to the world: objects and components made, started,
+    /// switched on or off and destroyed, tweens and delayed calls started and ended, scenes
+    /// loaded, presses and releases, answers from outside. A frame with none of these is a steady
+    /// frame (a sequence that keeps running is steady); the benchmark holds steady frames to
+    /// making no garbage. Nothing in the game decides anything by it.
     /// </summary>
     public long Changes { get; internal set; }
+
+    /// <summary>Something from outside changed the game (an advert network or a download answered): this frame is not a steady one.</summary>
+    public void Changed() => Changes++;
 
     /// <summary>Counts every change of any transform's pose, so a transform can tell when it last moved.</summary>
     internal long PoseClock;
@@ -101,7 +105,7 @@ public sealed partial class World
     internal long LiveVersion;
 
     /// <summary>The transforms moved since the last contact pass, each once; the pass empties it.</summary>
-    internal readonly List<Transform> Moved = new(64);
+    internal readonly List<Transform> Moved = new(256);
 
     /// <summary>Counts contact passes, so a transform knows whether it is in <see cref="Moved"/> already.</summary>
     internal long MovedPass;

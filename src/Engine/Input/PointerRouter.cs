@@ -12,7 +12,6 @@ internal sealed class PointerRouter
 {
     private readonly World world;
     private readonly List<Component> buffer = new(8);
-    private readonly List<SpriteRenderer> renderers = new(8);
     private GameObject? owner;
     private Button? pressedButton;
     private bool ownerPressedThisFrame;
@@ -69,6 +68,7 @@ internal sealed class PointerRouter
 
     private void Press(Vector3 worldPoint, Canvas? modal)
     {
+        world.Changed();
         Cancel();
         var (target, button) = Probe(worldPoint, modal);
         if (button != null)
@@ -85,6 +85,7 @@ internal sealed class PointerRouter
 
     private void Release(Vector3 worldPoint)
     {
+        world.Changed();
         if (pressedButton != null)
         {
             var b = pressedButton;
@@ -114,7 +115,7 @@ internal sealed class PointerRouter
         buffer.AddRange(go.ComponentList);
         foreach (var c in buffer)
         {
-            if (c.IsDestroyed || !c.Enabled || !HandlerInfo.ReactsToPointer(c.GetType())) continue;
+            if (c.IsDestroyed || !c.Enabled || (c.Handlers & Handlers.Pointer) == 0) continue;
             try
             {
                 switch (kind)
@@ -142,7 +143,7 @@ internal sealed class PointerRouter
     private static bool HasPointerHandlers(GameObject go)
     {
         foreach (var c in go.ComponentList)
-            if (!c.IsDestroyed && c.Enabled && HandlerInfo.ReactsToPointer(c.GetType())) return true;
+            if (!c.IsDestroyed && c.Enabled && (c.Handlers & Handlers.Pointer) != 0) return true;
         return false;
     }
 
@@ -198,15 +199,27 @@ internal sealed class PointerRouter
         return best;
     }
 
-    private int TopSortingOrder(GameObject go)
+    private static int TopSortingOrder(GameObject go)
     {
         var sr = go.GetComponent<SpriteRenderer>();
         if (sr != null) return sr.SortingOrder;
-        renderers.Clear();
-        go.GetComponentsInChildren(renderers);
         var best = 0;
-        for (var i = 0; i < renderers.Count; i++)
-            if (i == 0 || renderers[i].SortingOrder > best) best = renderers[i].SortingOrder;
+        var any = false;
+        TopOrderBelow(go, ref best, ref any);
         return best;
+    }
+
+    // The highest sorting order of the renderers at and below an object, walked in place (a
+    // list of them would grow, and make garbage, on every new shape of tree the glove looks at).
+    private static void TopOrderBelow(GameObject go, ref int best, ref bool any)
+    {
+        foreach (var c in go.ComponentList)
+        {
+            if (c.IsDestroyed || c is not SpriteRenderer r) continue;
+            if (!any || r.SortingOrder > best) best = r.SortingOrder;
+            any = true;
+        }
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) TopOrderBelow(t.GetChild(i).GameObject, ref best, ref any);
     }
 }

@@ -45,9 +45,10 @@ internal sealed class ContactTracker
     private bool handlerRan;
 
     // The pairs touching now and at the last step, in the order they were reported.
-    private List<Contact> contacts = new(64);
-    private List<Contact> lastContacts = new(64);
-    private readonly Dictionary<long, int> lastByKey = new(PairKeys.Instance);
+    // Room for a busy scene from the start, so a steady step never grows them.
+    private List<Contact> contacts = new(256);
+    private List<Contact> lastContacts = new(256);
+    private readonly Dictionary<long, int> lastByKey = new(256, PairKeys.Instance);
     private bool sameLive;
     private int cursor;
 
@@ -58,7 +59,7 @@ internal sealed class ContactTracker
     private float gridX, gridY, cellSize;
     private int columns, rows;
     private int[] head = new int[128];
-    private GridEntry[] entries = new GridEntry[256];
+    private GridEntry[] entries = new GridEntry[1024];
     private int entryCount, deadEntries;
     private CellRange[] ranges = new CellRange[64];
     private int[] generation = new int[64];
@@ -72,7 +73,7 @@ internal sealed class ContactTracker
     private int[] movers = new int[16];
     private int moverCount;
     private bool[] moved = new bool[64];
-    private readonly List<long> moverPairs = new(64);
+    private readonly List<long> moverPairs = new(256);
 
     public ContactTracker(World world) => this.world = world;
 

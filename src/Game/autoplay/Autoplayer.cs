@@ -48,7 +48,29 @@ public sealed class Autoplayer
     public float LastProgress { get; private set; }
 
     /// <summary>What it is doing or waiting for, for the report when it gets stuck.</summary>
-    public string Status { get; private set; } = "starting";
+    public string Status => doing switch
+    {
+        Doing.Starting => "starting",
+        Doing.NothingThere => $"glove at ({doingAt.X:0.00}, {doingAt.Y:0.00}) points at nothing that reacts",
+        Doing.Reaching => "reaching for what the glove shows",
+        Doing.Waiting => "waiting for the glove",
+        Doing.Pressing => $"pressing \"{doingName}\"",
+        Doing.Carrying => $"carrying \"{doingName}\"",
+        _ => $"rubbing \"{doingName}\" on its target",
+    };
+
+    // What Status says, kept as its parts and put into words only when asked, so playing makes no garbage.
+    private enum Doing { Starting, NothingThere, Reaching, Waiting, Pressing, Carrying, Rubbing }
+
+    private Doing doing = Doing.Starting;
+    private Vector3 doingAt;
+    private string doingName = "";
+
+    private void Say(Doing what, string name = "")
+    {
+        doing = what;
+        doingName = name;
+    }
 
     /// <summary>Decides this frame's pointer from what the world shows now. Call before each step.</summary>
     public void Tick(World world, float dt)
@@ -124,11 +146,12 @@ public sealed class Autoplayer
         if (world.Camera.IsInView(hint))
         {
             target = FindUnder(world, hint);
-            Status = target == null ? $"glove at ({hint.X:0.00}, {hint.Y:0.00}) points at nothing that reacts" : "reaching for what the glove shows";
+            Say(target == null ? Doing.NothingThere : Doing.Reaching);
+            doingAt = hint;
         }
         else
         {
-            Status = "waiting for the glove";
+            Say(Doing.Waiting);
         }
         if (target == null)
         {
@@ -146,7 +169,7 @@ public sealed class Autoplayer
                     steadyFor = 0f;
                 }
                 steadyFor += lastDt;
-                Status = $"pressing \"{go.Name}\"";
+                Say(Doing.Pressing, go.Name);
                 if (steadyFor < 0.2f) return;
                 break;
             }
@@ -223,7 +246,7 @@ public sealed class Autoplayer
         var destination = DropPoint(world, hint, carried);
         from = Pointer;
         to = destination - grabOffset;
-        Status = $"carrying \"{carried.Name}\"";
+        Say(Doing.Carrying, carried.Name);
         Enter(Phase.Dragging, MathF.Max(0.25f, Vector3.Distance(from, to) / DragSpeed));
     }
 
@@ -262,7 +285,7 @@ public sealed class Autoplayer
         var t = MathF.Min(1f, phaseTime / phaseLength);
         Pointer = Vector3.Lerp(from, to, SmoothStep(t));
         if (t < 1f) return;
-        Status = $"rubbing \"{carried!.Name}\" on its target";
+        Say(Doing.Rubbing, carried!.Name);
         Enter(Phase.Rubbing);
     }
 

@@ -14,12 +14,14 @@ public sealed class ScreenButtons
     private static readonly string[] Categories = ["Spoon", "Topings", "Plates"];
     private static readonly string[] Grids = ["CutleryGrid", "SprinklesGrid", "PlateGrid"];
 
-    private readonly int recipe;
-    private readonly HashSet<string> chosen = new();
+    private readonly HashSet<string> chosen = new(Grids.Length);
     private GameObject? servingTable;
     private int again;
 
-    public ScreenButtons(int recipe) => this.recipe = recipe;
+    // The recipe's card, named once: a name made every frame while the selection shows is garbage.
+    private readonly string card;
+
+    public ScreenButtons(int recipe) => card = "Cook" + recipe;
 
     public void AddTo(Autoplayer player)
     {
@@ -58,7 +60,7 @@ public sealed class ScreenButtons
 
     private static GameObject? MenuPlay(World w) => w.ActiveSceneIndex == SceneNames.MainMenuIndex ? Shown(w, "Play") : null;
 
-    private GameObject? RecipeCard(World w) => w.ActiveSceneIndex == SceneNames.SelectionIndex ? Shown(w, "Cook" + recipe) : null;
+    private GameObject? RecipeCard(World w) => w.ActiveSceneIndex == SceneNames.SelectionIndex ? Shown(w, card) : null;
 
     /// <summary>A recipe of several scenes goes on to its next one with the Next button each scene shows when it is done.</summary>
     private static GameObject? NextInRecipe(World w) => w.Find("DecoScene") is { ActiveInHierarchy: true } ? null : Shown(w, "NextBtn");

@@ -107,6 +107,13 @@ public abstract class RuleDraggable : Component
             Transform.GetChild(child).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = order;
     }
 
+    /// <summary>The object's own sorting order and one child's; with no array to make, it can run every frame of a drag.</summary>
+    public void Sorting(int own, (int Child, int Order) child)
+    {
+        GetComponent<SpriteRenderer>()!.SortingOrder = own;
+        Transform.GetChild(child.Child).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = child.Order;
+    }
+
     /// <summary>Sets only the children's sorting orders, leaving the object's own as it is.</summary>
     public void ChildSorting(params (int Child, int Order)[] children)
     {

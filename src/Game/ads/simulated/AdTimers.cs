@@ -15,9 +15,10 @@ public sealed class AdTimers
 
     public void After(float seconds, Action due) => pending.Add((seconds, due));
 
-    /// <summary>Only answers that were pending when the tick began fall due in it.</summary>
-    public void Tick(float seconds)
+    /// <summary>Only answers that were pending when the tick began fall due in it; how many did.</summary>
+    public int Tick(float seconds)
     {
+        var ran = 0;
         var n = pending.Count;
         for (var i = 0; i < n && i < pending.Count; i++)
         {
@@ -31,7 +32,9 @@ public sealed class AdTimers
             pending.RemoveAt(i);
             i--;
             n--;
+            ran++;
             due();
         }
+        return ran;
     }
 }

@@ -24,8 +24,8 @@ public sealed class MainThreadDispatcher
         lock (gate) queue.Add((frame, action));
     }
 
-    /// <summary>Runs what was posted before <paramref name="frame"/>, in posting order; what they post waits for the next frame.</summary>
-    public void RunDue(long frame)
+    /// <summary>Runs what was posted before <paramref name="frame"/>, in posting order; what they post waits for the next frame. How many ran.</summary>
+    public int RunDue(long frame)
     {
         lock (gate)
         {
@@ -37,6 +37,7 @@ public sealed class MainThreadDispatcher
                 i--;
             }
         }
+        var ran = due.Count;
         try
         {
             foreach (var action in due) action();
@@ -45,5 +46,6 @@ public sealed class MainThreadDispatcher
         {
             due.Clear();
         }
+        return ran;
     }
 }

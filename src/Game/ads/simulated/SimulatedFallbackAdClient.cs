@@ -34,7 +34,11 @@ public sealed class SimulatedFallbackAdClient : Component, IFallbackAdClient
 
     public bool IsLoaded(string placementId) => loaded.Contains(placementId);
 
-    protected override void Update() => timers.Tick(World.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        // A network's answer is an event of the game, like a press.
+        if (timers.Tick(World.UnscaledDeltaTime) > 0) World.Changed();
+    }
 
     public void SetMetaData(FallbackMetaData data) => metaData.Add(data);
 

@@ -40,8 +40,8 @@ public sealed class SimulatedPrimaryAdClient : Component, IPrimaryAdClient
 
     protected override void Update()
     {
-        timers.Tick(World.UnscaledDeltaTime);
-        dispatcher.RunDue(World.FrameCount);
+        // A network's answer is an event of the game, like a press.
+        if (timers.Tick(World.UnscaledDeltaTime) + dispatcher.RunDue(World.FrameCount) > 0) World.Changed();
     }
 
     public void Initialize(Action<InitializationStatus> onComplete)

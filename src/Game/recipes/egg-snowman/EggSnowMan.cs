@@ -56,6 +56,12 @@ public sealed class EggSnowMan : RecipeController
         var peel1 = first.GetComponent<PealingEgg>();
         var peel2 = second.GetComponent<PealingEgg>();
         if (peel1 == null || peel2 == null || !peel1.alpha || !peel2.alpha) return;
+        BothPeeled(first, second, peel1, peel2);
+    }
+
+    // Apart from Update, so the frames that only look make no garbage: the step's callback is made here.
+    private void BothPeeled(GameObject first, GameObject second, PealingEgg peel1, PealingEgg peel2)
+    {
         GameManager.Instance.p1 = true;
         PeelText.SetActive(false);
         peel1.alpha = false;

@@ -21,12 +21,15 @@ public static class BakedPotatoKit
         return go.AddComponent(new Colider6 { bg = bg });
     }
 
-    /// <summary>The big Next button at the bottom right, hidden until the scene is done; it breathes to be seen.</summary>
+    /// <summary>
+    /// The big Next button on the right, hidden until the scene is done; it breathes to be seen. It
+    /// stands above the counter's front, clear of the baked dish and of the oven beside it.
+    /// </summary>
     public static GameObject NextButton(World w, Action onClick)
     {
         var canvas = w.CreateObject("NextCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var next = ImageButton(w, canvas, "NextBtn", "ui_btn_next", 400, -230, 140, onClick).GameObject;
+        var next = ImageButton(w, canvas, "NextBtn", "ui_btn_next", 440, -75, 120, onClick).GameObject;
         next.AddComponent(Clips.Pulse("breathe", 1.2f, 1.08f));
         next.SetActive(false);
         return next;

@@ -172,6 +172,8 @@ public class RadishSaladTests
         Assert.True(GameManager.Instance.p1);
         host.Seconds(2.1f);
         Assert.Equal("rt_meat_grilled", meat1.GetComponent<SpriteRenderer>()!.Sprite);
+        // in the grilled picture's own colours: the darkening on the grill does not outlast it
+        Assert.All(new[] { meat1, w.Find("Meat2")! }, m => Assert.Equal(Color.White, m.GetComponent<SpriteRenderer>()!.Color));
 
         host.Press(host.PointOf(meat1));
         Assert.True(Vector3.Distance(w.Find("Plate")!.Transform.Position + Vector3.UnitY, host.HintPosition()) < 1e-3f);

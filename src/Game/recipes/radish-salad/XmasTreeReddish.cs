@@ -22,6 +22,7 @@ public sealed class XmasTreeReddish : RecipeController
 
     private const float Grilling = 2f;
     private static readonly Color Browning = new(0.8f, 0.6f, 0.45f, 1f);
+    private readonly List<Tween> browning = new();
 
     /// <summary>The tree, piece by piece: which cucumber turns how far and where it lies on the plate.</summary>
     private static readonly (string Piece, float Turn, Vector3 At)[] Tree =
@@ -153,8 +154,7 @@ public sealed class XmasTreeReddish : RecipeController
         PlaySound("CookingSound");
         PlayParticles(FindRequired("SteamMobile"));
         // The slices darken while they sizzle, before they turn into grilled meat.
-        World.Tweens.SpriteColor(SpriteOf(FindRequired("Meat1")), Browning, Grilling);
-        World.Tweens.SpriteColor(SpriteOf(FindRequired("Meat2")), Browning, Grilling);
+        foreach (var name in Slices) browning.Add(World.Tweens.SpriteColor(SpriteOf(FindRequired(name)), Browning, Grilling));
         Invoke(nameof(DragMeatsectime), Grilling);
     }
 
@@ -163,6 +163,9 @@ public sealed class XmasTreeReddish : RecipeController
         StopParticles(FindRequired("SteamMobile"));
         StopSound("CookingSound");
         CheerNow();
+        // The darkening may have a frame still to run: stop it, or it would dull the grilled meat.
+        foreach (var tween in browning) tween.Kill();
+        browning.Clear();
         foreach (var name in Slices)
         {
             var sr = SpriteOf(FindRequired(name));

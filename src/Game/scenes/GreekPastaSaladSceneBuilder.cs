@@ -17,8 +17,10 @@ public static class GreekPastaSaladSceneBuilder
         var bg = Prop(w, "bg", "gp_kitchen_bg", 0, 0, -100);
         var salad = new GreekSaladPasta { pos = new Vector3(1.03f, -1.28f, 0), Pasta1 = "gp_pasta_boiled", Pasta2 = "gp_pasta_dressed" };
 
-        // The stove, its knob as a button, and the flame under the pot.
-        var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, salad.StoveBtnCalling, knobSize: 90);
+        // The stove, its knob as a button, and the flame under the pot. The knob is low on the
+        // stove's left, out of the way of the dressing poured in front of the stove.
+        var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, salad.StoveBtnCalling, knobSize: 76,
+            sprite: "gp_stove", knob: new Vector2(-0.59f, -0.32f));
 
         // The pot: front, then back, the water that rises and boils away, the handles; the pasta joins it.
         var pot = Prop(w, "cookerFront", "gp_pot_front", -2.1f, -2.05f, 10);
@@ -75,7 +77,7 @@ public static class GreekPastaSaladSceneBuilder
 
         var salt1 = Prop(w, "Salt1", "rc_salt_shaker", 6.8f, -2.32f, 1);
         Dragged(salt1, 0.8f, 1.2f);
-        var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.9f, -1.05f, 8);
+        var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.7f, -1.05f, 8);
         salt2.AddComponent(Clips.Nudge("shake", 0.3f, 0.05f, 0.08f, enabled: false));
         var grains = w.CreateObject("SaltGrains", salt2.Transform);
         grains.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);

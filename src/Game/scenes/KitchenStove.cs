@@ -7,9 +7,14 @@ namespace SnowyKitchen.Game;
 /// <summary>The stove on the back of the counter: its knob is a button (off until offered) and the flame waits to be lit.</summary>
 public static class KitchenStove
 {
-    public static (Button Knob, ParticleSystem Flame) Build(World w, float x, Action onPress, float knobSize = 80)
+    /// <summary>
+    /// <paramref name="sprite"/> and <paramref name="knob"/> (the knob's place, from the stove's
+    /// middle) for a stove whose dial is drawn elsewhere than in the middle of its front.
+    /// </summary>
+    public static (Button Knob, ParticleSystem Flame) Build(World w, float x, Action onPress, float knobSize = 80,
+        string sprite = "stove", Vector2? knob = null)
     {
-        Prop(w, "Stove", "stove", x, -0.30f, -8);
+        Prop(w, "Stove", sprite, x, -0.30f, -8);
         var fire = Prop(w, "stoveFire", null, x, 0.36f, 0);
         var flame = fire.AddComponent(new ParticleSystem
         {
@@ -17,8 +22,9 @@ public static class KitchenStove
             Lifetime = 0.45f, StartSize = 0.45f, EndSize = 0.15f, EndAlpha = 0f, EmitRadius = 0.3f, SortingOrder = 1,
         });
         var canvas = WorldCanvas(w, "StoveCanvas");
-        var knob = ImageButton(w, canvas, "StoveBtn", "stove_button", x * 100f, -48, knobSize, onPress);
-        knob.Interactable = false;
-        return (knob, flame);
+        var at = knob ?? new Vector2(0, -0.18f);
+        var button = ImageButton(w, canvas, "StoveBtn", "stove_button", (x + at.X) * 100f, (-0.30f + at.Y) * 100f, knobSize, onPress);
+        button.Interactable = false;
+        return (button, flame);
     }
 }

@@ -137,6 +137,97 @@ public class BakedPotatoesTests
         Assert.NotNull(go.GetComponent<Drag6>());
     }
 
+    private static readonly Vector3 Aside = new(-3.2f, 1.0f, 0);
+    private static readonly Vector3 Goal = new(2.2f, 0.4f, 0);
+
+    /// <summary>
+    /// Each baked-potato drop on its target: the draggable goes, the glove is parked or left where it
+    /// was, the board stops taking drops once something lies on it, and a cut potato's pieces all go
+    /// into the bowl, the first jumping, the second sliding.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Potatoskin1", "Plate", true, false, 0f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Peeler", "Plate", true, false, -0.5f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Knife1", "CuttingBoard", false, true, 0.5f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Potato1", "CuttingBoard", true, true, 0f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Potato2", "CuttingBoard", true, true, 0f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "CuttingPotato1", "Bowl", false, false, 0f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "CuttingPotato2", "Bowl", false, false, 0f)]
+    [InlineData(SceneNames.CountryStyleBakedPotatosIndex, "Bowl", "Oven", true, false, 0f)]
+    [InlineData(SceneNames.BakedPotatoes2Index, "Jug", "Mixingbowl", true, false, 0f)]
+    [InlineData(SceneNames.BakedPotatoes2Index, "MintBowl", "Mixingbowl", true, false, 0f)]
+    [InlineData(SceneNames.BakedPotatoes2Index, "TomatoSauce", "Mixingbowl", true, false, 0f)]
+    [InlineData(SceneNames.BakedPotatoFinalIndex, "Mixingbowl", "plate", true, false, 0f)]
+    public void A_drop_on_its_target_follows_its_own_rule(int scene, string name, string target, bool parks, bool closesTarget, float hintDx)
+    {
+        var host = Scene(scene);
+        host.Seconds(1.5f);
+        var w = host.World;
+        var go = w.Find(name)!;
+        var on = w.Find(target)!;
+        if (go.GetComponent<RuleDraggable>() is { } offered) w.Destroy(offered);
+        on.Transform.Position = Goal;
+        on.GetComponent<BoxCollider>()!.Enabled = true;
+        go.SetActive(true);
+        go.Transform.Position = Aside;
+        go.GetComponent<Colider6>()!.Enabled = true;
+        go.AddComponent(new Drag6());
+        host.Frame();
+        var pieces = go.Transform.Children.Select(c => c.GameObject).ToArray();
+        var piecesMove = name.StartsWith("CuttingPotato", StringComparison.Ordinal);
+        var start = pieces.Select(p => p.Transform.LocalPosition).ToArray();
+
+        host.Drag(host.PointOf(go), host.PointOf(on), 15);
+        host.Frame();
+        Assert.Null(go.GetComponent<Drag6>());
+        var glove = parks ? new Vector3(6, 5, 0) : Goal + new Vector3(hintDx, 1f, 0);
+        Assert.True(Vector3.Distance(glove, host.HintPosition()) < 1e-3f, $"glove at {host.HintPosition()}");
+        Assert.Equal(!closesTarget, on.GetComponent<BoxCollider>()!.Enabled);
+        if (!piecesMove) return;
+
+        Assert.Equal(0, go.Transform.ChildCount);
+        Assert.All(pieces, p => Assert.Same(on.Transform, p.Transform.Parent));
+        Assert.All(pieces, p => Assert.Equal(2, p.GetComponent<SpriteRenderer>()!.SortingOrder));
+        host.Seconds(0.6f);
+        Assert.All(pieces, p =>
+        {
+            var at = p.Transform.LocalPosition;
+            Assert.InRange(at.X, -0.26f, 0.31f);
+            Assert.InRange(at.Y, -0.137f, -0.006f);
+        });
+    }
+
+    [Fact]
+    public void The_spoon_held_in_the_bowl_turns_the_mixture_red_and_then_finishes_the_stirring()
+    {
+        var host = Scene(SceneNames.BakedPotatoes2Index);
+        host.Seconds(1.5f);
+        var w = host.World;
+        var bowl = w.Find("Mixingbowl")!;
+        bowl.Transform.Position = new Vector3(-1.1f, -1.86f, 0);
+        var spoon = w.Find("Spoon")!;
+        spoon.Transform.Position = new Vector3(3.3f, -1.77f, 0);
+        spoon.AddComponent(new Drag6());
+        host.Frame();
+        var red = w.Find("RedLayer")!.GetComponent<SpriteRenderer>()!;
+
+        host.Drag(host.PointOf(spoon), host.PointOf(bowl) + new Vector3(-0.3f, 0.2f, 0), 20, release: false);
+        host.MoveTo(new Vector3(4f, 2f, 0), 10); // held in the bowl however far the finger strays
+        var p = spoon.Transform.Position;
+        Assert.InRange(p.X, -1.87f, -0.63f);
+        Assert.InRange(p.Y, -1.65f, -1.31f);
+        host.Release();
+        host.Frame();
+        Assert.InRange(spoon.Transform.Position.X, -1.87f, -0.63f); // let go, it stays in the bowl
+        Assert.InRange(red.Color.A, 0.01f, 0.99f);
+        Assert.NotNull(spoon.GetComponent<Drag6>());
+
+        Assert.True(host.RunUntil(() => spoon.GetComponent<Drag6>() == null, 3f), $"red at {red.Color.A}");
+        Assert.True(red.Color.A >= 1f);
+        Assert.Null(spoon.GetComponent<BoxCollider>());
+        Assert.True(host.RunUntil(() => w.Find("NextBtn")!.ActiveSelf, 3f));
+    }
+
     // ---------------- the oven ----------------
 
     private static (HeadlessHost Host, CountryStyleBakedPotatos Potatoes) AtTheOven()

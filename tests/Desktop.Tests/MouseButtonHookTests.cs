@@ -24,7 +24,7 @@ public class MouseButtonHookTests
 
     private static bool PollUntil(Func<bool> arrived)
     {
-        for (var i = 0; i < 200 && !arrived(); i++)
+        for (var i = 0; i < 500 && !arrived(); i++)
         {
             Thread.Sleep(10);
             Raylib.PollInputEvents();
@@ -58,7 +58,8 @@ public class MouseButtonHookTests
             XTestFakeButtonEvent(x, 1, 1, 0);
             XTestFakeButtonEvent(x, 1, 0, 0);
             XSync(x, 0); // the server makes both events at once and sends them to the window together
-            Assert.True(PollUntil(() => feed.Pending > 0), "the click did not arrive");
+            // Wait for both: on a busy machine the server may hand them over in two reads.
+            Assert.True(PollUntil(() => feed.Pending >= 2), "the click did not arrive");
 
             Assert.False(Raylib.IsMouseButtonDown(MouseButton.Left));
             Assert.Equal(2, feed.Pending);

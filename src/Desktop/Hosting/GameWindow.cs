@@ -38,6 +38,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
     /// <summary>Longest a frame waits for sprites on screen that are still being made (a scene entered before they were ready).</summary>
     private static readonly TimeSpan UrgentWait = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan StartArtWait = TimeSpan.FromSeconds(15);
 
     private readonly SpriteCache<Texture2D> sprites = art.Sprites;
     private readonly TextRenderer text = art.Text;
@@ -154,7 +155,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         subscribed = true;
         AskForArt(world); // the first scene was loaded before the window existed
         // The first frame shows the whole scene; later starts of the same scene find it on disk.
-        sprites.AwaitUrgent(Timeout.InfiniteTimeSpan);
+        // Bounded, so that art that never arrives costs a few bare frames, never a window that hangs.
+        if (!sprites.AwaitUrgent(StartArtWait)) log.Error($"the first scene's art was not ready within {StartArtWait.TotalSeconds:0} s; it is drawn as it comes");
         sprites.KeepOnDisk = false;
         text.AwaitAtlas();
         return true;

@@ -5,21 +5,25 @@ using SnowyKitchen.Game;
 namespace SnowyKitchen.Bench;
 
 /// <summary>
-/// Drives the benchmark's window through its three parts: the autoplayer through the recipes
+/// Drives the benchmark's window through its parts: the autoplayer through the recipes
 /// (entering every scene as a player does, nothing held up), every scene of the build left
-/// alone for a while (its idle animations, the menu's blinking), then the autoplayer again, this
-/// time stopping at each scene's heaviest moments to time their drawing.
+/// alone for a while (its idle animations, the menu's blinking), then the autoplayer twice more,
+/// the same way each time (one seed, fixed steps): once to find each scene's heaviest moment,
+/// once to stop there and time its drawing.
 /// </summary>
-internal sealed class BenchDriver(Func<int, World> newGame, int[] recipes, int[] scenes, int idleFrames) : IFrameDriver
+internal sealed class BenchDriver(Func<Services> services, Func<Services, int, World> newGame, int[] recipes, int[] scenes, int idleFrames) : IFrameDriver
 {
-    public enum Part { Play, Idle, Heavy, Done }
+    public enum Part { Play, Idle, Find, Heavy, Done }
 
-    private AutoplaySession? session = new(() => newGame(0), recipes);
+    private AutoplaySession? session = Session(services, newGame, recipes);
     private int idleScene = -1;
     private int idleLeft;
     private World? idleWorld;
 
     public Part Now { get; private set; } = Part.Play;
+
+    /// <summary>Frames of the part so far (the same frame of the find and the heavy parts is the same moment).</summary>
+    public long FrameOfPart { get; private set; }
 
     public World Current => Now == Part.Idle ? idleWorld! : session!.Current;
     public Vector3 Finger => Now == Part.Idle ? new Vector3(99, 99, 0) : session!.Finger;
@@ -33,26 +37,40 @@ internal sealed class BenchDriver(Func<int, World> newGame, int[] recipes, int[]
             switch (Now)
             {
                 case Part.Play:
+                case Part.Find:
                 case Part.Heavy:
-                    if (session!.BeforeFrame(dt)) return true;
-                    if (Now == Part.Heavy)
+                    if (session!.BeforeFrame(dt))
                     {
-                        Now = Part.Done;
+                        FrameOfPart++;
+                        return true;
+                    }
+                    if (Now == Part.Play)
+                    {
+                        Begin(Part.Idle);
+                        NextIdle();
+                    }
+                    else if (Now == Part.Find)
+                    {
+                        Begin(Part.Heavy);
+                        session = Session(services, newGame, recipes);
+                    }
+                    else
+                    {
+                        Begin(Part.Done);
                         return false;
                     }
-                    Now = Part.Idle;
-                    NextIdle();
                     continue;
                 case Part.Idle:
                     if (idleLeft-- > 0)
                     {
                         // Nobody touches anything.
                         idleWorld!.Input.SetPointer(new Vector3(99, 99, 0), false);
+                        FrameOfPart++;
                         return true;
                     }
                     if (NextIdle()) continue;
-                    Now = Part.Heavy;
-                    session = new AutoplaySession(() => newGame(0), recipes);
+                    Begin(Part.Find);
+                    session = Session(services, newGame, recipes);
                     continue;
                 default:
                     return false;
@@ -60,10 +78,23 @@ internal sealed class BenchDriver(Func<int, World> newGame, int[] recipes, int[]
         }
     }
 
+    // Each demo with services of its own (preferences, random numbers), so each plays the same.
+    private static AutoplaySession Session(Func<Services> services, Func<Services, int, World> newGame, int[] recipes)
+    {
+        var own = services();
+        return new AutoplaySession(() => newGame(own, 0), recipes);
+    }
+
+    private void Begin(Part part)
+    {
+        Now = part;
+        FrameOfPart = 0;
+    }
+
     private bool NextIdle()
     {
         if (++idleScene >= scenes.Length) return false;
-        idleWorld = newGame(scenes[idleScene]);
+        idleWorld = newGame(services(), scenes[idleScene]);
         idleLeft = idleFrames;
         return true;
     }

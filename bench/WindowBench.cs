@@ -17,6 +17,7 @@ internal static class WindowBench
 {
     private const int EntryFrames = 60;
     private const int Pairs = 15;
+    private const int LookEvery = 8;
 
     private sealed class SceneFigures
     {
@@ -25,7 +26,7 @@ internal static class WindowBench
         public int NotYetDrawn;
         public readonly List<long> SteadyBytes = new();
         public double Weight;
-        public double RealMs = double.NaN, BareMs = double.NaN;
+        public double RealMs = double.NaN, BareMs = double.NaN, PrepareMs;
     }
 
     public static void Run(ResultTable table, bool quick)
@@ -55,8 +56,8 @@ internal static class WindowBench
         var catalogue = GameScenes.Create();
         var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
         if (check.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", check.Problems));
-        var services = new Services { Log = log, Random = new SeededRandom(1) };
-        World NewGame(int scene)
+        Services Fresh() => new() { Log = log, Random = new SeededRandom(1) };
+        World NewGame(Services services, int scene)
         {
             var w = GameHost.CreateWorld(services, scene);
             ClipLengths.Tell(w.Audio, assets.Sounds, log);
@@ -66,7 +67,7 @@ internal static class WindowBench
 
         int[] recipes = quick ? [1, 3] : [1, 2, 3, 4, 5, 6, 7, 8];
         var scenes = catalogue.All.Select(s => s.Index).Order().ToArray();
-        var driver = new BenchDriver(NewGame, recipes, scenes, quick ? 120 : 300);
+        var driver = new BenchDriver(Fresh, NewGame, recipes, scenes, quick ? 120 : 300);
         using var art = new WindowArt(library, assets.BoldFont(), options, log, SpriteRasteriser.WorkersForThisMachine) { SceneSprites = check.SceneSprites };
         var window = new GameWindow(options, assets, art, log);
         var figures = new Dictionary<string, SceneFigures>();
@@ -79,8 +80,9 @@ internal static class WindowBench
             var clock = new Stopwatch();
             var sinceEntry = 0;
             var first = true;
-            var realMs = new List<double>();
-            var bareMs = new List<double>();
+            // Each scene's heaviest moment, found in one pass and drawn in the next.
+            var heaviest = new Dictionary<string, (long Frame, double Weight)>();
+            var at = new Dictionary<long, string>();
             while (true)
             {
                 var part = driver.Now;
@@ -89,47 +91,48 @@ internal static class WindowBench
                 var changes = world.Changes;
                 var requests = art.Sprites.Requests;
                 var notYet = art.Sprites.NotYetDrawn;
-                if (part == BenchDriver.Part.Heavy)
+                if (part == BenchDriver.Part.Heavy && at.Count == 0)
+                    foreach (var (name, (frame, _)) in heaviest) at[frame] = name;
+                if (part is BenchDriver.Part.Find or BenchDriver.Part.Heavy)
                 {
-                    recording.Clear();
-                    DrawList.Recording = recording;
+                    // The next frame's number in the part: the find part looks at every few, the heavy part draws where it found them.
+                    var next = driver.FrameOfPart + 1;
+                    var look = part == BenchDriver.Part.Find ? next % LookEvery == 0 : at.ContainsKey(next);
+                    if (!look)
+                    {
+                        if (!window.Advance()) break;
+                        continue;
+                    }
+                    if (part == BenchDriver.Part.Find)
+                    {
+                        recording.Clear();
+                        DrawList.Recording = recording;
+                    }
+                    if (!window.Frame()) break;
+                    DrawList.Recording = null;
+                    var here = window.World.ActiveSceneName;
+                    if (part == BenchDriver.Part.Find)
+                    {
+                        var weight = BareReplay.Weight(recording.Ops);
+                        if (!heaviest.TryGetValue(here, out var best) || weight > best.Weight) heaviest[here] = (driver.FrameOfPart, weight);
+                        continue;
+                    }
+                    Time(window, grey, recording, clock, Of(at[driver.FrameOfPart]));
+                    continue;
                 }
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 var more = window.Frame();
                 var ms = clock.Elapsed.TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                DrawList.Recording = null;
                 if (!more) break;
+                if (driver.Now == BenchDriver.Part.Find)
+                    continue;
 
                 var now = window.World;
                 var entered = now != world || now.ActiveSceneName != scene;
                 var f = Of(now.ActiveSceneName);
                 sinceEntry = entered ? 0 : sinceEntry + 1;
-                if (part == BenchDriver.Part.Heavy)
-                {
-                    var weight = BareReplay.Weight(recording.Ops);
-                    if (weight <= f.Weight * 1.03) continue;
-                    // A heavier moment of this scene: its drawing timed both ways, turn about.
-                    var ops = recording.Ops.ToArray();
-                    realMs.Clear();
-                    bareMs.Clear();
-                    for (var i = 0; i < Pairs; i++)
-                    {
-                        clock.Restart();
-                        window.Redraw();
-                        BareReplay.Finish();
-                        realMs.Add(clock.Elapsed.TotalMilliseconds);
-                        clock.Restart();
-                        BareReplay.Draw(ops, grey.Shader);
-                        BareReplay.Finish();
-                        bareMs.Add(clock.Elapsed.TotalMilliseconds);
-                    }
-                    f.Weight = weight;
-                    f.RealMs = Measure.Median(realMs);
-                    f.BareMs = Measure.Median(bareMs);
-                    continue;
-                }
                 // The first frame is the start's (its own figure); the idle scenes are entered as fresh games, which no player does.
                 if (sinceEntry < EntryFrames && part == BenchDriver.Part.Play && !first)
                 {
@@ -140,8 +143,8 @@ internal static class WindowBench
                     }
                     f.NotYetDrawn += art.Sprites.NotYetDrawn - notYet;
                 }
+                var steady = !first && !entered && now.Changes == changes && art.Sprites.Requests == requests;
                 first = false;
-                var steady = !entered && now.Changes == changes && art.Sprites.Requests == requests;
                 if (steady) f.SteadyBytes.Add(bytes);
             }
         }
@@ -151,6 +154,35 @@ internal static class WindowBench
             window.Close();
         }
         Report(table, figures);
+    }
+
+    /// <summary>The frame on screen drawn the game's way and replayed the plain way, taking turns.</summary>
+    private static void Time(GameWindow window, GreyShader grey, DrawList recording, Stopwatch clock, SceneFigures f)
+    {
+        recording.Clear();
+        DrawList.Recording = recording;
+        window.Redraw();
+        DrawList.Recording = null;
+        var ops = recording.Ops.ToArray();
+        var realMs = new List<double>();
+        var bareMs = new List<double>();
+        var prepareMs = new List<double>();
+        for (var i = 0; i < Pairs; i++)
+        {
+            clock.Restart();
+            window.Redraw();
+            BareReplay.Finish();
+            realMs.Add(clock.Elapsed.TotalMilliseconds);
+            prepareMs.Add(window.Times.Prepare);
+            clock.Restart();
+            BareReplay.Draw(ops, grey.Shader);
+            BareReplay.Finish();
+            bareMs.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        f.Weight = BareReplay.Weight(ops);
+        f.RealMs = Measure.Median(realMs);
+        f.BareMs = Measure.Median(bareMs);
+        f.PrepareMs = Measure.Median(prepareMs);
     }
 
     private static void Report(ResultTable table, Dictionary<string, SceneFigures> figures)
@@ -166,7 +198,7 @@ internal static class WindowBench
 
         var heaviest = figures.Where(p => !double.IsNaN(p.Value.BareMs)).OrderByDescending(p => p.Value.BareMs).ToArray();
         foreach (var (scene, f) in heaviest.OrderBy(p => p.Key, StringComparer.Ordinal))
-            table.Add("3", $"{scene}'s heaviest frame: the game's drawing / plain replay", $"{f.RealMs:0.00} / {f.BareMs:0.00} ms = {f.RealMs / f.BareMs:0.00}x", "", null);
+            table.Add("3", $"{scene}'s heaviest frame: the game's drawing (of it preparing {f.PrepareMs:0.00} ms) / plain replay", $"{f.RealMs:0.00} / {f.BareMs:0.00} ms = {f.RealMs / f.BareMs:0.00}x", "", null);
         if (heaviest.Length > 0)
         {
             var (scene, f) = heaviest[0];

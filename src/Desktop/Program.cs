@@ -53,9 +53,6 @@ public static class Program
         using var desktop = DesktopServices.Create(options);
         desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
         using var art = options.Headless ? null : new WindowArt(library, assets.BoldFont(), options, desktop.Log, SpriteRasteriser.WorkersForThisMachine);
-        var window = art == null ? null : new GameWindow(options, assets, art, desktop.Log);
-        if (window != null && !OpenWhileChecking(window, art!, catalogue, library, options, desktop.Log)) return 1;
-
         SessionRecording? recording;
         try
         {
@@ -71,10 +68,17 @@ public static class Program
         World NewGame() => recording?.Recorder.NewGame(CreateGame) ?? CreateGame();
         World CreateGame() => StartGame(GameHost.CreateWorld(services, options.Scene), options, assets, desktop.Log);
 
-        if (options.Autoplay is { } recipes)
+        // The first game (or the demo with its first game) is made while the window opens.
+        AutoplaySession session = null!;
+        World world = null!;
+        void FirstGame()
         {
+            if (options.Autoplay is not { } recipes)
+            {
+                world = NewGame();
+                return;
+            }
             Func<int, Monkey?>? monkeys = options.Monkey is { } gestures ? _ => new Monkey(desktop.Seed, gestures) : null;
-            AutoplaySession session = null!;
             session = new AutoplaySession(NewGame, recipes, monkeys);
             session.Finished += r =>
             {
@@ -82,6 +86,13 @@ public static class Program
                 if (r.Available && !r.Completed && recording?.SaveStuck(session.Current, r) is { } stuck)
                     Console.WriteLine($"  the stuck run is recorded in {stuck}; --replay plays it again");
             };
+        }
+        var window = art == null ? null : new GameWindow(options, assets, art, desktop.Log);
+        if (window == null) FirstGame();
+        else if (!OpenWhileChecking(window, art!, catalogue, library, options, desktop.Log, FirstGame)) return 1;
+
+        if (options.Autoplay != null)
+        {
             var code = 0;
             if (options.Headless) session.RunHeadless();
             else code = window!.Run(session.Current, session);
@@ -90,7 +101,6 @@ public static class Program
             return code != 0 ? code : session.AllCompleted ? 0 : 1;
         }
 
-        var world = NewGame();
         var status = options.Headless
             ? HeadlessRunner.Run(world, options.Frames!.Value)
             : window!.Run(world);
@@ -100,13 +110,14 @@ public static class Program
     }
 
     /// <summary>
-    /// Opens the window while the art is checked on another thread: the check builds every scene
-    /// (the first scene's sprites and the font are started on as soon as that scene is built) and
-    /// reads the sprite files. No game runs until it is done, and until then only it asks the art
-    /// for anything. A problem with the art still stops the game before it starts; false then, or
-    /// when the window cannot be opened, with the window closed.
+    /// Opens the window while another thread checks the art and makes the first game: the check
+    /// builds every scene (the first scene's sprites and the font are started on as soon as that
+    /// scene is built), then the sprite files are read while <paramref name="firstGame"/> is made.
+    /// The game code runs on that thread alone until it is done, and only it asks the art for
+    /// anything meanwhile. A problem with the art still stops the game before it starts; false
+    /// then, or when the window cannot be opened, with the window closed.
     /// </summary>
-    private static bool OpenWhileChecking(GameWindow window, WindowArt art, SceneCatalogue catalogue, SvgSpriteLibrary library, Options options, ILog log)
+    private static bool OpenWhileChecking(GameWindow window, WindowArt art, SceneCatalogue catalogue, SvgSpriteLibrary library, Options options, ILog log, Action firstGame)
     {
         var checking = Task.Run(() =>
         {
@@ -114,7 +125,9 @@ public static class Program
             {
                 if (index == options.Scene) art.Sprites.Prewarm(names);
             });
-            return SpriteCheck.Files(scenes, library);
+            var files = Task.Run(() => SpriteCheck.Files(scenes, library));
+            firstGame();
+            return files.Result;
         });
         var opened = window.Open();
         var check = checking.Result;

@@ -15,17 +15,15 @@ public sealed class SvgSprite : IDisposable
     /// <summary>Textures larger than this on a side are rasterised smaller; GPUs refuse more.</summary>
     public const int MaxTextureSide = 4096;
 
-    private readonly SKSvg svg;
     private readonly SKPicture picture;
     private readonly SKRect bounds;
 
-    private SvgSprite(SvgInfo info, SKSvg svg, SKPicture picture)
+    private SvgSprite(SvgInfo info, SKPicture picture)
     {
         Info = info;
         Name = info.Name;
         FilePath = info.FilePath;
         Size = info.Size;
-        this.svg = svg;
         this.picture = picture;
         bounds = picture.CullRect;
     }
@@ -72,7 +70,16 @@ public sealed class SvgSprite : IDisposable
         if (svg.Model?.Commands is { } commands)
             foreach (var c in commands)
                 if (c is ShimSkiaSharp.SaveLayerCanvasCommand { Bounds: null }) unbounded++;
-        return new SvgSprite(info, svg, picture) { UnboundedLayers = unbounded };
+        // The picture alone is kept: the SVG library's model of the file is many times its size in
+        // managed memory, and hundreds of them make every full garbage collection a long pause.
+        SKPicture own;
+        using (var recorder = new SKPictureRecorder())
+        {
+            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+            own = recorder.EndRecording();
+        }
+        svg.Dispose();
+        return new SvgSprite(info, own) { UnboundedLayers = unbounded };
     }
 
     /// <summary>A premultiplied RGBA bitmap of the whole viewBox at <paramref name="pixelsPerUnit"/> pixels per world unit.</summary>
@@ -101,5 +108,5 @@ public sealed class SvgSprite : IDisposable
         target.Restore();
     }
 
-    public void Dispose() => svg.Dispose();
+    public void Dispose() => picture.Dispose();
 }

@@ -91,11 +91,17 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         return true;
     }
 
+    /// <summary>A frame that is not drawn: input, the game's step, sound and textures; false once the run is over.</summary>
+    public bool Advance() => Update();
+
     /// <summary>Draws the world as it stands again, without a step or an upload (for timing a frame's drawing).</summary>
     public void Redraw()
     {
+        Times = default;
+        lap.Restart();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
+        Times.Prepare = Lap();
         Draw();
     }
 
@@ -200,6 +206,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private bool Update()
     {
         Times = default;
+        collections = GC.CollectionCount(2);
         lap.Restart();
         if (options.Frames is { } limit && frame >= limit) return false;
         var app = world.Services.Application;
@@ -249,8 +256,11 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         box = CurrentLetterbox();
         FollowWindowScale();
         // What the workers have made goes up a little each frame; what is on screen may wait a little.
+        var uploaded = sprites.Rasterisations;
         sprites.AwaitUrgent(UrgentWait);
+        Times.Waited = Lap();
         sprites.Pump(UploadBudget);
+        Times.Uploads = sprites.Rasterisations - uploaded;
         if (sprites.WaitsForArt) text.AwaitAtlas();
         else text.Pump();
         if (!iconSet && art.Icon.IsCompleted)
@@ -258,7 +268,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             iconSet = true;
             WindowIcon.Apply(art.Icon.Result, log);
         }
-        Times.Art = Lap();
+        Times.Art = Times.Waited + Lap();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
         Times.Prepare = Lap();
@@ -270,6 +280,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     public FrameTimes Times;
 
     private readonly System.Diagnostics.Stopwatch lap = System.Diagnostics.Stopwatch.StartNew();
+    private int collections;
 
     private double Lap()
     {
@@ -406,6 +417,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         Raylib.EndDrawing();
         Times.Draw = Lap();
+        Times.FullCollections = GC.CollectionCount(2) - collections;
         if (frame == 1 && !firstFrameSaid)
         {
             firstFrameSaid = true;

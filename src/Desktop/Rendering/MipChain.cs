@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -37,6 +38,43 @@ public sealed unsafe class MipChain : IDisposable
     public int Levels { get; }
     public long ByteCount { get; }
     public nint Pixels => (nint)data;
+
+    /// <summary>
+    /// Where the first level is not wholly transparent, as texture coordinates (left, top, right,
+    /// bottom), widened by <paramref name="margin"/> pixels so filtering at the edge is kept;
+    /// an empty rectangle for a picture with nothing in it.
+    /// </summary>
+    public Vector4 Content(int margin)
+    {
+        int minX = Width, minY = Height, maxX = -1, maxY = -1;
+        for (var y = 0; y < Height; y++)
+        {
+            var row = data + (long)y * Width * 4 + 3;
+            var first = -1;
+            for (var x = 0; x < Width; x++)
+                if (row[x * 4] != 0)
+                {
+                    first = x;
+                    break;
+                }
+            if (first < 0) continue;
+            var last = first;
+            for (var x = Width - 1; x > first; x--)
+                if (row[x * 4] != 0)
+                {
+                    last = x;
+                    break;
+                }
+            minX = Math.Min(minX, first);
+            maxX = Math.Max(maxX, last);
+            if (minY == Height) minY = y;
+            maxY = y;
+        }
+        if (maxX < 0) return Vector4.Zero;
+        return new Vector4(
+            Math.Max(0, minX - margin) / (float)Width, Math.Max(0, minY - margin) / (float)Height,
+            Math.Min(Width, maxX + 1 + margin) / (float)Width, Math.Min(Height, maxY + 1 + margin) / (float)Height);
+    }
 
     /// <summary>Every level's bytes, in upload order.</summary>
     public Span<byte> Bytes => new(data, checked((int)ByteCount));

@@ -27,6 +27,36 @@ public static class QuadDrawer
     }
 
     /// <summary>
+    /// A quad of which only the part with something in it is filled: <paramref name="content"/>
+    /// (texture coordinates, see <see cref="SpriteTexture{T}.Content"/>) clips the quad's texture
+    /// rectangle, and what is cut away is wholly transparent, so the picture is the same for less
+    /// filling. Drawn much smaller than the texture (where filtering reaches further) it is drawn
+    /// whole. It is written down whole, as what was drawn.
+    /// </summary>
+    public static void Content(uint texture, int width, int height, Vector4 content, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
+        float u0, float v0, float u1, float v1, RColor color)
+    {
+        DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
+        var shown = Vector2.Distance(tl, tr) / MathF.Max(1f, width * (u1 - u0));
+        if (content == default || !(u1 > u0) || !(v1 > v0) || !(shown >= 0.5f))
+        {
+            Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color, record: false);
+            return;
+        }
+        var cu0 = MathF.Max(u0, content.X);
+        var cu1 = MathF.Min(u1, content.Z);
+        var cv0 = MathF.Max(v0, content.Y);
+        var cv1 = MathF.Min(v1, content.W);
+        if (!(cu1 > cu0) || !(cv1 > cv0)) return; // nothing there
+        var s0 = (cu0 - u0) / (u1 - u0);
+        var s1 = (cu1 - u0) / (u1 - u0);
+        var t0 = (cv0 - v0) / (v1 - v0);
+        var t1 = (cv1 - v0) / (v1 - v0);
+        Vector2 At(float s, float t) => Vector2.Lerp(Vector2.Lerp(tl, tr, s), Vector2.Lerp(bl, br, s), t);
+        Quad(texture, At(s0, t0), At(s0, t1), At(s1, t1), At(s1, t0), cu0, cv0, cu1, cv1, color, record: false);
+    }
+
+    /// <summary>
     /// Triangles fanning out from the first point, each vertex with its texture coordinate. Each
     /// triangle goes in as a quad with its last corner twice: raylib forgets the texture when the
     /// batch switches to triangles, and quads are what everything else uses.

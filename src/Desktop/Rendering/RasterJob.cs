@@ -32,6 +32,9 @@ public sealed class RasterJob(string name, int bucket, float pixelsPerUnit, int 
     internal bool CountedUrgent { get; set; }
 
     public MipChain? Result { get; private set; }
+
+    /// <summary>The part of <see cref="Result"/> that is not wholly transparent (see <see cref="MipChain.Content"/>).</summary>
+    public System.Numerics.Vector4 Content { get; private set; }
     public string? Failure { get; private set; }
     public int UnboundedLayers { get; private set; }
     public double Milliseconds { get; private set; }
@@ -42,6 +45,8 @@ public sealed class RasterJob(string name, int bucket, float pixelsPerUnit, int 
     internal void Finish(MipChain? result, string? failure, int unboundedLayers, double milliseconds)
     {
         Result = result;
+        // Filtering reaches a pixel past the edge, twice that one level down; smaller draws go whole.
+        Content = result?.Content(2) ?? default;
         Failure = failure;
         UnboundedLayers = unboundedLayers;
         Milliseconds = milliseconds;

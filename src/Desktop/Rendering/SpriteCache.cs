@@ -246,7 +246,7 @@ public sealed class SpriteCache<T> : IDisposable
             log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
         }
         if (e.Present[job.Bucket]) uploader.Release(e.Textures[job.Bucket].Texture);
-        e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height);
+        e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content);
         e.Present[job.Bucket] = true;
         e.Generation[job.Bucket] = generation;
         Rasterisations++;

@@ -1,4 +1,10 @@
+using System.Numerics;
+
 namespace SnowyKitchen.Desktop;
 
-/// <summary>An uploaded rasterisation of a sprite and its size in pixels.</summary>
-public readonly record struct SpriteTexture<T>(T Texture, int Width, int Height);
+/// <summary>
+/// An uploaded rasterisation of a sprite and its size in pixels, with the part of it that is not
+/// wholly transparent (<see cref="Content"/>, texture coordinates left, top, right, bottom; all
+/// zero for a texture whose content was not looked at, which is drawn whole).
+/// </summary>
+public readonly record struct SpriteTexture<T>(T Texture, int Width, int Height, Vector4 Content = default);

@@ -207,9 +207,9 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         if (tint.A == 0) return;
         var greyed = state.Grey && grey.Usable;
         if (greyed) grey.Begin();
-        if (fill >= 1f) Textured(tex.Texture.Id, box, -1f, -1f, 1f, 1f, tint);
-        else if (img.Fill == FillMethod.Horizontal) Textured(tex.Texture.Id, box, -1f, -1f, -1f + 2f * fill, 1f, tint);
-        else if (img.Fill == FillMethod.Vertical) Textured(tex.Texture.Id, box, -1f, -1f, 1f, -1f + 2f * fill, tint);
+        if (fill >= 1f) Textured(tex, box, -1f, -1f, 1f, 1f, tint);
+        else if (img.Fill == FillMethod.Horizontal) Textured(tex, box, -1f, -1f, -1f + 2f * fill, 1f, tint);
+        else if (img.Fill == FillMethod.Vertical) Textured(tex, box, -1f, -1f, 1f, -1f + 2f * fill, tint);
         else Radial(tex.Texture.Id, box, fill, tint);
         if (greyed) grey.End();
     }
@@ -222,7 +222,7 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         var box = Measure(raw, state);
         var greyed = state.Grey && grey.Usable;
         if (greyed) grey.Begin();
-        Textured(tex.Texture.Id, box, -1f, -1f, 1f, 1f, tint);
+        Textured(tex, box, -1f, -1f, 1f, 1f, tint);
         if (greyed) grey.End();
     }
 
@@ -246,9 +246,9 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
     }
 
     /// <summary>The part of the box from (x0, y0) to (x1, y1) in -1..1 box units, textured to match.</summary>
-    private static void Textured(uint texture, in UiBox box, float x0, float y0, float x1, float y1, RColor tint)
+    private static void Textured(in SpriteTexture<Texture2D> tex, in UiBox box, float x0, float y0, float x1, float y1, RColor tint)
     {
-        QuadDrawer.Quad(texture,
+        QuadDrawer.Content(tex.Texture.Id, tex.Width, tex.Height, tex.Content,
             box.At(x0, y1), box.At(x0, y0), box.At(x1, y0), box.At(x1, y1),
             (x0 + 1f) / 2f, (1f - y1) / 2f, (x1 + 1f) / 2f, (1f - y0) / 2f, tint);
     }

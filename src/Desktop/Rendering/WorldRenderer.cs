@@ -83,7 +83,7 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
         var q = SpriteQuad.Of(sr, size);
         var color = Premultiplied.From(sr.Color, sr.AnimAlpha, q.Shade);
         if (color.A == 0) return;
-        QuadDrawer.Quad(tex.Texture.Id,
+        QuadDrawer.Content(tex.Texture.Id, tex.Width, tex.Height, tex.Content,
             ToWindow(q.TopLeft, origin, ppu), ToWindow(q.BottomLeft, origin, ppu),
             ToWindow(q.BottomRight, origin, ppu), ToWindow(q.TopRight, origin, ppu),
             0f, 0f, 1f, 1f, color);

@@ -39,7 +39,9 @@ public static class GameProcess
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s");
+            p.WaitForExit();
+            // What it said before it was stopped tells where it was waiting.
+            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s; its output until then:\n{stdout.Result}{stderr.Result}");
         }
         p.WaitForExit();
         return (p.ExitCode, stdout.Result + stderr.Result);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Raylib_cs;
 using SnowyKitchen.Engine;
 using SnowyKitchen.Game;
@@ -149,6 +150,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
     private bool SetUp()
     {
+        // A full collection that stops the game mid-frame is a visible freeze; collections in the
+        // background are not. Only short of memory does a blocking one still come.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         FollowDisplay();
         focus = new FocusWatch(log);
         audioOutput = RaylibAudioOutput.Open(assets, world.Audio, log);

@@ -214,7 +214,8 @@ public sealed class SpriteCache<T> : IDisposable
     }
 
     // Made for later, taken out of the workers' hands while waiting for urgent ones; uploaded first by Pump.
-    private readonly Queue<RasterJob> waiting = new();
+    // Sized for every sprite of a build at once, so that it never grows in the middle of play.
+    private readonly Queue<RasterJob> waiting = new(1024);
 
     private void Await(RasterJob job)
     {

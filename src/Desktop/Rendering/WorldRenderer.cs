@@ -91,6 +91,9 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
 
     private static Vector2 ToWindow(Vector2 world, Vector2 origin, float ppu) => new(origin.X + world.X * ppu, origin.Y - world.Y * ppu);
 
+    // Compiled at its best from the first call: the quick first version of a loop makes a little
+    // garbage the frame it is swapped for the fast one, and the first sparkles come mid-recipe.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void DrawParticles(ParticleSystem ps, Vector2 origin, float ppu)
     {
         if (!sprites.TryGetSize(ps.Texture, out var size)) return;

@@ -16,7 +16,7 @@ namespace SnowyKitchen.Bench;
 internal static class WindowBench
 {
     private const int EntryFrames = 60;
-    private const int Pairs = 15;
+    private const int Pairs = 25;
     private const int LookEvery = 8;
 
     private sealed class SceneFigures
@@ -26,7 +26,7 @@ internal static class WindowBench
         public int NotYetDrawn;
         public readonly List<long> SteadyBytes = new();
         public double Weight;
-        public double RealMs = double.NaN, BareMs = double.NaN, PrepareMs;
+        public double RealMs = double.NaN, BareMs = double.NaN, PrepareMs, Ratio;
     }
 
     public static void Run(ResultTable table, bool quick)
@@ -182,6 +182,8 @@ internal static class WindowBench
         f.Weight = BareReplay.Weight(ops);
         f.RealMs = Measure.Median(realMs);
         f.BareMs = Measure.Median(bareMs);
+        // Each pair ran back to back, so the machine's other load weighs on both alike.
+        f.Ratio = Measure.Median(realMs.Select((r, i) => r / bareMs[i]));
         f.PrepareMs = Measure.Median(prepareMs);
     }
 
@@ -198,11 +200,11 @@ internal static class WindowBench
 
         var heaviest = figures.Where(p => !double.IsNaN(p.Value.BareMs)).OrderByDescending(p => p.Value.BareMs).ToArray();
         foreach (var (scene, f) in heaviest.OrderBy(p => p.Key, StringComparer.Ordinal))
-            table.Add("3", $"{scene}'s heaviest frame: the game's drawing (of it preparing {f.PrepareMs:0.00} ms) / plain replay", $"{f.RealMs:0.00} / {f.BareMs:0.00} ms = {f.RealMs / f.BareMs:0.00}x", "", null);
+            table.Add("3", $"{scene}'s heaviest frame: the game's drawing (of it preparing {f.PrepareMs:0.00} ms) / plain replay", $"{f.RealMs:0.00} / {f.BareMs:0.00} ms: {f.Ratio:0.00}x", "", null);
         if (heaviest.Length > 0)
         {
             var (scene, f) = heaviest[0];
-            table.Add("3", $"  the heaviest frame of all ({scene})", $"{f.RealMs / f.BareMs:0.00}x", "at most 0.8x the plain replay", f.RealMs / f.BareMs <= 0.8);
+            table.Add("3", $"  the heaviest frame of all ({scene})", $"{f.Ratio:0.00}x", "at most 0.8x the plain replay", f.Ratio <= 0.8);
         }
 
         long worstBytes = 0;

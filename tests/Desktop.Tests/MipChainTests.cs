@@ -19,4 +19,14 @@ public sealed class MipChainTests
         Assert.Equal(200, bytes[36]);      // level 1, right pixel
         Assert.Equal(125, bytes[40]);      // level 2: (50 + 200) / 2
     }
+
+    [Fact]
+    public void Only_a_picture_opaque_everywhere_is_opaque()
+    {
+        using var chain = MipChain.Blank(3, 3);
+        chain.Bytes.Fill(255);
+        Assert.True(chain.Opaque());
+        chain.Bytes[(2 * 3 + 2) * 4 + 3] = 254; // the last pixel, a little see-through
+        Assert.False(chain.Opaque());
+    }
 }

@@ -44,6 +44,7 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Equal(1, cache.Rasterisations);
 
         Assert.False(cache.SetPixelsPerUnit(50.1f)); // within float noise: keep what we have
+        Assert.False(cache.SetPixelsPerUnit(40f));   // a little smaller: drawn from the mipmaps
         Assert.Single(gpu.Live);
 
         Assert.True(cache.SetPixelsPerUnit(100f));

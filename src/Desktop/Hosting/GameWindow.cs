@@ -399,8 +399,12 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         DrawList.Fill(DrawOpKind.Background, view, background);
         // The view's colour is cleared in, not blended over: on a software GL a blended rectangle
         // over the whole view costs as much as a picture.
-        var covers = clip.X <= 0 && clip.Y <= 0 && clip.Width >= Raylib.GetRenderWidth() && clip.Height >= Raylib.GetRenderHeight();
-        Raylib.ClearBackground(covers && background.A == 255 ? background : Bars);
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        var covers = clip.X <= 0 && clip.Y <= 0 && clip.Width >= renderWidth && clip.Height >= renderHeight;
+        // Nor is it cleared at all under a background that hides every pixel of it.
+        if (!(covers && worldRenderer!.StartsWithCover(world, box, renderWidth, renderHeight)))
+            Raylib.ClearBackground(covers && background.A == 255 ? background : Bars);
         Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         if (!covers && background.A == 255) Raylib.ClearBackground(background);
         // Mirrored and foreshortened sprites turn their backs to the camera; they must still show.

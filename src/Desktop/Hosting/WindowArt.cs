@@ -49,6 +49,7 @@ public sealed class WindowArt : IDisposable
         Icon.Wait(TimeSpan.FromSeconds(5));
         Text.Dispose();
         Sprites.Dispose();
+        NearestSampler.Forget();
         Rasteriser.Dispose();
     }
 }

@@ -76,6 +76,15 @@ public sealed unsafe class MipChain : IDisposable
             Math.Min(Width, maxX + 1 + margin) / (float)Width, Math.Min(Height, maxY + 1 + margin) / (float)Height);
     }
 
+    /// <summary>True when every pixel of the first level is wholly opaque.</summary>
+    public bool Opaque()
+    {
+        var n = (long)Width * Height;
+        for (long i = 0; i < n; i++)
+            if (data[i * 4 + 3] != 255) return false;
+        return true;
+    }
+
     /// <summary>Every level's bytes, in upload order.</summary>
     public Span<byte> Bytes => new(data, checked((int)ByteCount));
 

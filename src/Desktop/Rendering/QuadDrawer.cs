@@ -33,11 +33,29 @@ public static class QuadDrawer
     /// filling. Drawn much smaller than the texture (where filtering reaches further) it is drawn
     /// whole. It is written down whole, as what was drawn.
     /// </summary>
-    public static void Content(uint texture, int width, int height, Vector4 content, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
+    public static void Content(in SpriteTexture<Texture2D> tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
         float u0, float v0, float u1, float v1, RColor color)
     {
+        var texture = tex.Texture.Id;
+        var content = tex.Content;
         DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
-        var shown = Vector2.Distance(tl, tr) / MathF.Max(1f, width * (u1 - u0));
+        var opaque = tex.Opaque && color.A == 255;
+        var pixelForPixel = PixelForPixel(tex, tl, bl, br, tr, u0, v0, u1, v1);
+        if ((opaque || pixelForPixel) && Covers(tl, bl, br))
+        {
+            // A big picture is worth a draw call of its own: without blending when it hides what is
+            // below (reading that back costs), and read texel by texel when it lies on the window's
+            // pixels as it was made (filtering there changes nothing and costs four reads a pixel).
+            Rlgl.DrawRenderBatchActive();
+            if (opaque) Rlgl.DisableColorBlend();
+            if (pixelForPixel) NearestSampler.Begin();
+            Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color, record: false);
+            Rlgl.DrawRenderBatchActive();
+            if (pixelForPixel) NearestSampler.End();
+            if (opaque) Rlgl.EnableColorBlend();
+            return;
+        }
+        var shown = Vector2.Distance(tl, tr) / MathF.Max(1f, tex.Width * (u1 - u0));
         if (content == default || !(u1 > u0) || !(v1 > v0) || !(shown >= 0.5f))
         {
             Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color, record: false);
@@ -54,6 +72,33 @@ public static class QuadDrawer
         var t1 = (cv1 - v0) / (v1 - v0);
         Vector2 At(float s, float t) => Vector2.Lerp(Vector2.Lerp(tl, tr, s), Vector2.Lerp(bl, br, s), t);
         Quad(texture, At(s0, t0), At(s0, t1), At(s1, t1), At(s1, t0), cu0, cv0, cu1, cv1, color, record: false);
+    }
+
+    // Upright, unscaled and on whole pixels: every window pixel's centre falls on a texel's centre.
+    private static bool PixelForPixel(in SpriteTexture<Texture2D> tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
+    {
+        const float near = 0.01f;
+        return MathF.Abs(tl.Y - tr.Y) < near && MathF.Abs(bl.Y - br.Y) < near && MathF.Abs(tl.X - bl.X) < near && MathF.Abs(tr.X - br.X) < near &&
+               MathF.Abs(tr.X - tl.X - tex.Width * (u1 - u0)) < near && MathF.Abs(bl.Y - tl.Y - tex.Height * (v1 - v0)) < near &&
+               MathF.Abs(tl.X - MathF.Round(tl.X)) < near && MathF.Abs(tl.Y - MathF.Round(tl.Y)) < near &&
+               MathF.Abs(tex.Width * u0 - MathF.Round(tex.Width * u0)) < near && MathF.Abs(tex.Height * v0 - MathF.Round(tex.Height * v0)) < near;
+    }
+
+    /// <summary>True when the quad is upright and reaches past every edge of the rectangle from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).</summary>
+    public static bool CoversRect(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, int width, int height)
+    {
+        const float near = 0.01f;
+        var upright = MathF.Abs(tl.Y - tr.Y) < near && MathF.Abs(bl.Y - br.Y) < near && MathF.Abs(tl.X - bl.X) < near && MathF.Abs(tr.X - br.X) < near;
+        return upright &&
+               MathF.Min(tl.X, tr.X) <= 0f && MathF.Max(tl.X, tr.X) >= width &&
+               MathF.Min(tl.Y, bl.Y) <= 0f && MathF.Max(tl.Y, bl.Y) >= height;
+    }
+
+    // Big enough that a way of its own costs less than the two draw calls it takes.
+    private static bool Covers(Vector2 tl, Vector2 bl, Vector2 br)
+    {
+        var area = MathF.Abs((bl.X - tl.X) * (br.Y - tl.Y) - (bl.Y - tl.Y) * (br.X - tl.X));
+        return area >= 200_000f;
     }
 
     /// <summary>

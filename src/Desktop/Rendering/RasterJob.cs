@@ -35,6 +35,9 @@ public sealed class RasterJob(string name, int bucket, float pixelsPerUnit, int 
 
     /// <summary>The part of <see cref="Result"/> that is not wholly transparent (see <see cref="MipChain.Content"/>).</summary>
     public System.Numerics.Vector4 Content { get; private set; }
+
+    /// <summary>Every pixel of <see cref="Result"/> is wholly opaque (a background): it can be drawn without blending.</summary>
+    public bool Opaque { get; private set; }
     public string? Failure { get; private set; }
     public int UnboundedLayers { get; private set; }
     public double Milliseconds { get; private set; }
@@ -47,6 +50,7 @@ public sealed class RasterJob(string name, int bucket, float pixelsPerUnit, int 
         Result = result;
         // Filtering reaches a pixel past the edge, twice that one level down; smaller draws go whole.
         Content = result?.Content(2) ?? default;
+        Opaque = result?.Opaque() ?? false;
         Failure = failure;
         UnboundedLayers = unboundedLayers;
         Milliseconds = milliseconds;

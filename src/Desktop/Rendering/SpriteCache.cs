@@ -88,7 +88,14 @@ public sealed class SpriteCache<T> : IDisposable
     }
 
     /// <summary>True when textures made for the current scale are right for <paramref name="pixelsPerUnit"/> too.</summary>
-    public bool IsCurrent(float pixelsPerUnit) => MathF.Abs(pixelsPerUnit - PixelsPerUnit) <= PixelsPerUnit * ScaleTolerance;
+    public bool IsCurrent(float pixelsPerUnit) =>
+        pixelsPerUnit <= PixelsPerUnit * (1f + ScaleTolerance) && pixelsPerUnit >= PixelsPerUnit * SmallerKept;
+
+    // A view that shrinks a little (a banner beside it, a window made a bit smaller) draws its
+    // sprites a little smaller from the mipmaps, as sharp as a child can tell; making every
+    // texture again for it would cost a scene's worth of rasterising each time a banner comes
+    // and goes. Only a view that grows, or shrinks a lot, has its sprites made again.
+    private const float SmallerKept = 0.75f;
 
     /// <summary>
     /// Moves to a new window scale; true if it really changed. The textures made so far stay
@@ -247,7 +254,7 @@ public sealed class SpriteCache<T> : IDisposable
             log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
         }
         if (e.Present[job.Bucket]) uploader.Release(e.Textures[job.Bucket].Texture);
-        e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content);
+        e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content) { Opaque = job.Opaque };
         e.Present[job.Bucket] = true;
         e.Generation[job.Bucket] = generation;
         Rasterisations++;

@@ -248,7 +248,7 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
     /// <summary>The part of the box from (x0, y0) to (x1, y1) in -1..1 box units, textured to match.</summary>
     private static void Textured(in SpriteTexture<Texture2D> tex, in UiBox box, float x0, float y0, float x1, float y1, RColor tint)
     {
-        QuadDrawer.Content(tex.Texture.Id, tex.Width, tex.Height, tex.Content,
+        QuadDrawer.Content(tex,
             box.At(x0, y1), box.At(x0, y0), box.At(x1, y0), box.At(x1, y1),
             (x0 + 1f) / 2f, (1f - y1) / 2f, (x1 + 1f) / 2f, (1f - y0) / 2f, tint);
     }

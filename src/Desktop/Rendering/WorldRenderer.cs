@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SnowyKitchen.Engine;
+using RColor = Raylib_cs.Color;
 
 namespace SnowyKitchen.Desktop;
 
@@ -76,17 +77,43 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
 
     private void DrawSprite(SpriteRenderer sr, Vector2 origin, float ppu)
     {
+        if (!InWindow(sr, origin, ppu, out var tex, out var tl, out var bl, out var br, out var tr, out var color)) return;
+        QuadDrawer.Content(tex, tl, bl, br, tr, 0f, 0f, 1f, 1f, color);
+    }
+
+    private bool InWindow(SpriteRenderer sr, Vector2 origin, float ppu, out SpriteTexture<Texture2D> tex,
+        out Vector2 tl, out Vector2 bl, out Vector2 br, out Vector2 tr, out RColor color)
+    {
+        tl = bl = br = tr = default;
+        color = default;
         var name = sr.CurrentSprite!;
         var s = sr.Transform.LossyScale;
         var drawn = MathF.Max(MathF.Abs(s.X * sr.AnimScale.X), MathF.Abs(s.Y * sr.AnimScale.Y));
-        if (!sprites.TryGet(name, drawn, out var tex) || !sprites.TryGetSize(name, out var size)) return;
+        if (!sprites.TryGet(name, drawn, out tex) || !sprites.TryGetSize(name, out var size)) return false;
         var q = SpriteQuad.Of(sr, size);
-        var color = Premultiplied.From(sr.Color, sr.AnimAlpha, q.Shade);
-        if (color.A == 0) return;
-        QuadDrawer.Content(tex.Texture.Id, tex.Width, tex.Height, tex.Content,
-            ToWindow(q.TopLeft, origin, ppu), ToWindow(q.BottomLeft, origin, ppu),
-            ToWindow(q.BottomRight, origin, ppu), ToWindow(q.TopRight, origin, ppu),
-            0f, 0f, 1f, 1f, color);
+        color = Premultiplied.From(sr.Color, sr.AnimAlpha, q.Shade);
+        if (color.A == 0) return false;
+        tl = ToWindow(q.TopLeft, origin, ppu);
+        bl = ToWindow(q.BottomLeft, origin, ppu);
+        br = ToWindow(q.BottomRight, origin, ppu);
+        tr = ToWindow(q.TopRight, origin, ppu);
+        return true;
+    }
+
+    /// <summary>
+    /// True when the first thing drawn is an opaque picture, untinted by any transparency, upright
+    /// and over every pixel of a <paramref name="width"/> x <paramref name="height"/> window (a
+    /// kitchen's background filling it): what was there before is never seen, so the window
+    /// need not be cleared first.
+    /// </summary>
+    public bool StartsWithCover(World world, in Letterbox box, int width, int height)
+    {
+        if (overlayStart == 0 || items[0].IsParticles) return false;
+        var camera = world.Camera;
+        var ppu = box.PixelsPerUnit(camera);
+        var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
+        if (!InWindow(world.Renderers[items[0].Index], origin, ppu, out var tex, out var tl, out var bl, out var br, out var tr, out var color)) return false;
+        return tex.Opaque && color.A == 255 && QuadDrawer.CoversRect(tl, bl, br, tr, width, height);
     }
 
     private static Vector2 ToWindow(Vector2 world, Vector2 origin, float ppu) => new(origin.X + world.X * ppu, origin.Y - world.Y * ppu);
@@ -109,7 +136,7 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
             var hx = half * aspectX;
             var hy = half * aspectY;
             var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
-            QuadDrawer.Quad(tex.Texture.Id,
+            QuadDrawer.Content(tex,
                 ToWindow(p.Position, -hx, hy, sin, cos, origin, ppu),
                 ToWindow(p.Position, -hx, -hy, sin, cos, origin, ppu),
                 ToWindow(p.Position, hx, -hy, sin, cos, origin, ppu),

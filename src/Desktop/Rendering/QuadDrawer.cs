@@ -48,10 +48,10 @@ public static class QuadDrawer
             // pixels as it was made (filtering there changes nothing and costs four reads a pixel).
             Rlgl.DrawRenderBatchActive();
             if (opaque) Rlgl.DisableColorBlend();
-            if (pixelForPixel) NearestSampler.Begin();
+            if (pixelForPixel) Samplers.BeginTexel();
             Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color, record: false);
             Rlgl.DrawRenderBatchActive();
-            if (pixelForPixel) NearestSampler.End();
+            if (pixelForPixel) Samplers.EndTexel();
             if (opaque) Rlgl.EnableColorBlend();
             return;
         }

@@ -5,6 +5,7 @@ using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Desktop.Tests;
 
+[Collection(WindowsCollection.Name)]
 public class MouseButtonHookTests
 {
     [DllImport("libX11.so.6")]

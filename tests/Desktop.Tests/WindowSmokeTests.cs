@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace SnowyKitchen.Desktop.Tests;
 
+[Collection(WindowsCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "sk-window-" + Guid.NewGuid().ToString("N"));

@@ -49,7 +49,7 @@ public sealed class WindowArt : IDisposable
         Icon.Wait(TimeSpan.FromSeconds(5));
         Text.Dispose();
         Sprites.Dispose();
-        Samplers.Forget();
+        NearestSampler.Forget();
         Rasteriser.Dispose();
     }
 }

@@ -48,10 +48,10 @@ public static class QuadDrawer
             // pixels as it was made (filtering there changes nothing and costs four reads a pixel).
             Rlgl.DrawRenderBatchActive();
             if (opaque) Rlgl.DisableColorBlend();
-            if (pixelForPixel) Samplers.BeginTexel();
+            if (pixelForPixel) NearestSampler.Begin();
             Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color, record: false);
             Rlgl.DrawRenderBatchActive();
-            if (pixelForPixel) Samplers.EndTexel();
+            if (pixelForPixel) NearestSampler.End();
             if (opaque) Rlgl.EnableColorBlend();
             return;
         }

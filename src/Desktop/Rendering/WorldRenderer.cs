@@ -67,15 +67,12 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
         var camera = world.Camera;
         var ppu = box.PixelsPerUnit(camera);
         var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
-        if (from >= to) return;
-        Samplers.BeginWorld();
         for (var i = from; i < to; i++)
         {
             var item = items[i];
             if (item.IsParticles) DrawParticles(world.Particles[item.Index], origin, ppu);
             else DrawSprite(world.Renderers[item.Index], origin, ppu);
         }
-        Samplers.EndWorld();
     }
 
     private void DrawSprite(SpriteRenderer sr, Vector2 origin, float ppu)

@@ -11,7 +11,6 @@ namespace SnowyKitchen.Bench;
 /// </summary>
 internal static unsafe class BareReplay
 {
-    private static readonly (float X, float Y)[] OutlineDirections = Directions(12);
 
     [DllImport("libGL.so.1")]
     private static extern void glFinish();
@@ -42,8 +41,9 @@ internal static unsafe class BareReplay
                     if (op.On) Raylib.BeginShaderMode(grey);
                     else Raylib.EndShaderMode();
                     break;
-                case Desktop.DrawOpKind.Quad: Quad(op); break;
-                case Desktop.DrawOpKind.Fan: Fan(op); break;
+                // Quads and fans are raylib's own vertices either way; nothing is recorded while replaying.
+                case Desktop.DrawOpKind.Quad: Desktop.QuadDrawer.Quad(op.Texture, op.A, op.B, op.C, op.D, op.Uv.X, op.Uv.Y, op.Uv.Z, op.Uv.W, op.Color, record: false); break;
+                case Desktop.DrawOpKind.Fan: Desktop.QuadDrawer.Fan(op.Texture, op.Points!, op.Uvs!, op.Color); break;
                 case Desktop.DrawOpKind.Text: Text(op); break;
                 case Desktop.DrawOpKind.RoundedRect:
                     Rlgl.PushMatrix();
@@ -58,37 +58,6 @@ internal static unsafe class BareReplay
         Raylib.EndDrawing();
     }
 
-    private static void Quad(in Desktop.DrawOp op)
-    {
-        Rlgl.SetTexture(op.Texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(op.Color.R, op.Color.G, op.Color.B, op.Color.A);
-        Rlgl.TexCoord2f(op.Uv.X, op.Uv.Y); Rlgl.Vertex2f(op.A.X, op.A.Y);
-        Rlgl.TexCoord2f(op.Uv.X, op.Uv.W); Rlgl.Vertex2f(op.B.X, op.B.Y);
-        Rlgl.TexCoord2f(op.Uv.Z, op.Uv.W); Rlgl.Vertex2f(op.C.X, op.C.Y);
-        Rlgl.TexCoord2f(op.Uv.Z, op.Uv.Y); Rlgl.Vertex2f(op.D.X, op.D.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Fan(in Desktop.DrawOp op)
-    {
-        var p = op.Points!;
-        var uv = op.Uvs!;
-        Rlgl.SetTexture(op.Texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(op.Color.R, op.Color.G, op.Color.B, op.Color.A);
-        for (var i = 1; i + 1 < p.Length; i++)
-        {
-            Rlgl.TexCoord2f(uv[0].X, uv[0].Y); Rlgl.Vertex2f(p[0].X, p[0].Y);
-            Rlgl.TexCoord2f(uv[i].X, uv[i].Y); Rlgl.Vertex2f(p[i].X, p[i].Y);
-            Rlgl.TexCoord2f(uv[i + 1].X, uv[i + 1].Y); Rlgl.Vertex2f(p[i + 1].X, p[i + 1].Y);
-            Rlgl.TexCoord2f(uv[i + 1].X, uv[i + 1].Y); Rlgl.Vertex2f(p[i + 1].X, p[i + 1].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
     private static void Text(in Desktop.DrawOp op)
     {
         Rlgl.PushMatrix();
@@ -97,7 +66,7 @@ internal static unsafe class BareReplay
         fixed (byte* s = op.Utf8)
         {
             if (op.Outline > 0f)
-                foreach (var (dx, dy) in OutlineDirections)
+                foreach (var (dx, dy) in Desktop.TextRenderer.OutlineDirections)
                     Raylib.DrawTextEx(op.Font, (sbyte*)s, new Vector2(op.A.X + dx * op.Outline, op.A.Y + dy * op.Outline), op.Size, 0f, op.OutlineColor);
             Raylib.DrawTextEx(op.Font, (sbyte*)s, op.A, op.Size, 0f, op.Color);
         }
@@ -133,15 +102,4 @@ internal static unsafe class BareReplay
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
-    private static (float, float)[] Directions(int n)
-    {
-        var d = new (float, float)[n];
-        for (var i = 0; i < n; i++)
-        {
-            var (s, c) = MathF.SinCos(i * MathF.Tau / n);
-            d[i] = (c, s);
-        }
-        return d;
-    }
 }

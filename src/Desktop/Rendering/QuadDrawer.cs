@@ -39,13 +39,18 @@ public static class QuadDrawer
         var texture = tex.Texture.Id;
         var content = tex.Content;
         DrawList.Quad(texture, tl, bl, br, tr, u0, v0, u1, v1, color);
-        var opaque = tex.Opaque && color.A == 255;
-        var pixelForPixel = PixelForPixel(tex, tl, bl, br, tr, u0, v0, u1, v1);
-        if ((opaque || pixelForPixel) && Covers(tl, bl, br))
+        // A big picture is worth a draw call of its own: without blending when it hides what is
+        // below (reading that back costs), and read texel by texel when it lies on the window's
+        // pixels as it was made (filtering there changes nothing and costs four reads a pixel).
+        var opaque = false;
+        var pixelForPixel = false;
+        if (Covers(tl, bl, br))
         {
-            // A big picture is worth a draw call of its own: without blending when it hides what is
-            // below (reading that back costs), and read texel by texel when it lies on the window's
-            // pixels as it was made (filtering there changes nothing and costs four reads a pixel).
+            opaque = tex.Opaque && color.A == 255;
+            pixelForPixel = PixelForPixel(tex, tl, bl, br, tr, u0, v0, u1, v1);
+        }
+        if (opaque || pixelForPixel)
+        {
             Rlgl.DrawRenderBatchActive();
             if (opaque) Rlgl.DisableColorBlend();
             if (pixelForPixel) NearestSampler.Begin();
@@ -78,7 +83,7 @@ public static class QuadDrawer
     private static bool PixelForPixel(in SpriteTexture<Texture2D> tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
     {
         const float near = 0.01f;
-        return MathF.Abs(tl.Y - tr.Y) < near && MathF.Abs(bl.Y - br.Y) < near && MathF.Abs(tl.X - bl.X) < near && MathF.Abs(tr.X - br.X) < near &&
+        return Upright(tl, bl, br, tr) &&
                MathF.Abs(tr.X - tl.X - tex.Width * (u1 - u0)) < near && MathF.Abs(bl.Y - tl.Y - tex.Height * (v1 - v0)) < near &&
                MathF.Abs(tl.X - MathF.Round(tl.X)) < near && MathF.Abs(tl.Y - MathF.Round(tl.Y)) < near &&
                MathF.Abs(tex.Width * u0 - MathF.Round(tex.Width * u0)) < near && MathF.Abs(tex.Height * v0 - MathF.Round(tex.Height * v0)) < near;
@@ -87,11 +92,16 @@ public static class QuadDrawer
     /// <summary>True when the quad is upright and reaches past every edge of the rectangle from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).</summary>
     public static bool CoversRect(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, int width, int height)
     {
-        const float near = 0.01f;
-        var upright = MathF.Abs(tl.Y - tr.Y) < near && MathF.Abs(bl.Y - br.Y) < near && MathF.Abs(tl.X - bl.X) < near && MathF.Abs(tr.X - br.X) < near;
-        return upright &&
+        return Upright(tl, bl, br, tr) &&
                MathF.Min(tl.X, tr.X) <= 0f && MathF.Max(tl.X, tr.X) >= width &&
                MathF.Min(tl.Y, bl.Y) <= 0f && MathF.Max(tl.Y, bl.Y) >= height;
+    }
+
+    // Edges along the window's axes: no turn, no slant.
+    private static bool Upright(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr)
+    {
+        const float near = 0.01f;
+        return MathF.Abs(tl.Y - tr.Y) < near && MathF.Abs(bl.Y - br.Y) < near && MathF.Abs(tl.X - bl.X) < near && MathF.Abs(tr.X - br.X) < near;
     }
 
     // Big enough that a way of its own costs less than the two draw calls it takes.

@@ -19,7 +19,8 @@ public sealed class TextRenderer : IDisposable
     private const float LineSpacing = 1.1f;
 
     private static readonly int[] Codepoints = BuildCodepoints();
-    private static readonly (float X, float Y)[] OutlineDirections = BuildDirections(12);
+    /// <summary>The twelve directions an outline is drawn out to, a unit step each.</summary>
+    public static readonly (float X, float Y)[] OutlineDirections = BuildDirections(12);
 
     private readonly string? fontPath;
     private readonly ILog log;

@@ -64,9 +64,7 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
 
     private void Draw(World world, in Letterbox box, int from, int to)
     {
-        var camera = world.Camera;
-        var ppu = box.PixelsPerUnit(camera);
-        var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
+        var origin = Origin(world.Camera, box, out var ppu);
         for (var i = from; i < to; i++)
         {
             var item = items[i];
@@ -109,11 +107,16 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
     public bool StartsWithCover(World world, in Letterbox box, int width, int height)
     {
         if (overlayStart == 0 || items[0].IsParticles) return false;
-        var camera = world.Camera;
-        var ppu = box.PixelsPerUnit(camera);
-        var origin = new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
+        var origin = Origin(world.Camera, box, out var ppu);
         if (!InWindow(world.Renderers[items[0].Index], origin, ppu, out var tex, out var tl, out var bl, out var br, out var tr, out var color)) return false;
         return tex.Opaque && color.A == 255 && QuadDrawer.CoversRect(tl, bl, br, tr, width, height);
+    }
+
+    // Where the world's origin lies in the window, and the window pixels to a world unit.
+    private static Vector2 Origin(Camera camera, in Letterbox box, out float ppu)
+    {
+        ppu = box.PixelsPerUnit(camera);
+        return new Vector2(box.X + box.Width / 2f - camera.Position.X * ppu, box.Y + box.Height / 2f + camera.Position.Y * ppu);
     }
 
     private static Vector2 ToWindow(Vector2 world, Vector2 origin, float ppu) => new(origin.X + world.X * ppu, origin.Y - world.Y * ppu);

@@ -79,7 +79,7 @@ public static class Program
                 return;
             }
             Func<int, Monkey?>? monkeys = options.Monkey is { } gestures ? _ => new Monkey(desktop.Seed, gestures) : null;
-            session = new AutoplaySession(NewGame, recipes, monkeys);
+            session = new AutoplaySession(NewGame, recipes, monkeys, options.Reach ?? Autoplayer.DefaultReach);
             session.Finished += r =>
             {
                 Console.WriteLine(r.Line);

@@ -42,9 +42,9 @@ public sealed class InViewTests
         if (glove == null || !glove.ActiveInHierarchy) return;
         var tip = glove.Transform.Position;
         if (!world.Camera.IsInView(tip)) return; // parked
-        // The glove's picture is 1.0 x 1.2 about a pivot just above the fingertip; its bob lifts it by up to 0.18 and swells it by 4 %.
+        // The glove's picture is 1.0 x 1.2 about a pivot on the fingertip; its bob lifts it by up to 0.18 and swells it by 4 %.
         var up = HintPointer.IsPointingUp(glove) ? -1f : 1f;
-        float[] ys = [tip.Y - up * 0.12f * 1.04f, tip.Y + up * (1.08f * 1.04f + 0.18f)];
+        float[] ys = [tip.Y - up * 0.036f * 1.04f, tip.Y + up * (1.164f * 1.04f + 0.18f)];
         float[] xs = [tip.X - 0.52f, tip.X + 0.52f];
         foreach (var x in xs)
         foreach (var y in ys)

@@ -16,6 +16,8 @@ public sealed class Options
     public const int MinHeight = 400;
     // Bigger than any real screen; a window beyond it asks the GPU for gigabytes.
     private const int MaxSide = 8192;
+    // Past a glove's length the demo would be pressing things the glove does not point at.
+    private const float MaxReach = 1.2f;
 
     private static readonly OptionRow[] Table =
     [
@@ -35,6 +37,8 @@ public sealed class Options
             (o, v) => o.Autoplay = AutoplayRun.ParseRecipes(v) ?? throw new UsageException($"--autoplay needs a recipe number 1 to 8 or 'all', not '{v}'")),
         new("--monkey", "N", "with --autoplay: N random gestures (taps, drags, holds, Escape, anywhere) in bursts while the autoplayer plays, seeded by --seed",
             (o, v) => o.Monkey = Count("--monkey", v, 1)),
+        new("--reach", "R", $"with --autoplay: how far from the glove's fingertip the demo's finger may press, in world units (default {Autoplayer.DefaultReach.ToString(CultureInfo.InvariantCulture)}, at most {MaxReach.ToString(CultureInfo.InvariantCulture)})",
+            (o, v) => o.Reach = Distance("--reach", v)),
         new("--ads", SimulatedAdSettings.OptionValues, SimulatedAdSettings.OptionHelp,
             (o, v) => o.Ads = SimulatedAdSettings.TryParse(v, out var m) ? m : throw new UsageException($"--ads needs off, fail or slow, not '{v}'")),
         new("--record", "FILE", "write every input event of the session, frame by frame, with the seed, to FILE (a record a replay plays again)",
@@ -59,6 +63,7 @@ public sealed class Options
     public bool Offline { get; private set; }
     public int[]? Autoplay { get; private set; }
     public int? Monkey { get; private set; }
+    public float? Reach { get; private set; }
     public SimulatedAdOverride? Ads { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -109,7 +114,7 @@ public sealed class Options
             // A replay takes all of these from its record, and plays in a folder of its own.
             var taken = new (bool Given, string Name)[]
             {
-                (Record != null, "--record"), (Autoplay != null, "--autoplay"), (Monkey != null, "--monkey"), (Scene != 0, "--scene"),
+                (Record != null, "--record"), (Autoplay != null, "--autoplay"), (Monkey != null, "--monkey"), (Reach != null, "--reach"), (Scene != 0, "--scene"),
                 (Seed != null, "--seed"), (Offline, "--offline"), (Ads != null, "--ads"), (DataDir != null, "--data-dir"),
                 (ContactSheet != null, "--contact-sheet"),
             };
@@ -119,6 +124,7 @@ public sealed class Options
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
         if (Unthrottled && Frames == null) throw new UsageException("--unthrottled needs --frames N");
         if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
+        if (Reach != null && Autoplay == null) throw new UsageException("--reach needs --autoplay RECIPE, whose finger it sets");
     }
 
     public static string Usage
@@ -155,6 +161,13 @@ public sealed class Options
     {
         var n = Integer(option, value);
         return n >= min ? n : throw new UsageException($"{option} must be at least {min}, not {n}");
+    }
+
+    private static float Distance(string option, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var r) || !float.IsFinite(r))
+            throw new UsageException($"{option} needs a distance in world units such as 0.3, not '{value}'");
+        return r <= MaxReach ? r : throw new UsageException($"{option} must be at most {MaxReach.ToString(CultureInfo.InvariantCulture)}, not {value}");
     }
 
     private static string NonEmpty(string option, string value) =>

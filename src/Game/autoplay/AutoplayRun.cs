@@ -25,14 +25,14 @@ public sealed class AutoplayRun
     private float monkeyPause;
     private float played;
 
-    public AutoplayRun(World world, int recipe, Monkey? monkey = null)
+    public AutoplayRun(World world, int recipe, Monkey? monkey = null, float reach = Autoplayer.DefaultReach)
     {
         this.monkey = monkey;
         this.world = world;
         this.recipe = recipe;
         var first = RecipeBook.FirstScene(recipe);
         recipeScene = world.Catalogue.Get(first)?.Name;
-        Player = new Autoplayer();
+        Player = new Autoplayer(reach);
         new ScreenButtons(recipe).AddTo(Player);
         // With the menus built, a run starts at the main menu like a child would; before, in the recipe.
         if (recipeScene != null && !world.Catalogue.Contains(SceneNames.SelectionIndex) && world.ActiveSceneIndex != first)

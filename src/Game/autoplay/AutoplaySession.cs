@@ -16,8 +16,11 @@ public sealed class AutoplaySession : IFrameDriver
 
     private readonly Func<int, Monkey?> monkeyFor;
 
-    public AutoplaySession(Func<World> newGame, int[] recipes, Func<int, Monkey?>? monkeyFor = null)
+    private readonly float reach;
+
+    public AutoplaySession(Func<World> newGame, int[] recipes, Func<int, Monkey?>? monkeyFor = null, float reach = Autoplayer.DefaultReach)
     {
+        this.reach = reach;
         this.newGame = newGame;
         this.recipes = recipes;
         this.monkeyFor = monkeyFor ?? (_ => null);
@@ -68,7 +71,7 @@ public sealed class AutoplaySession : IFrameDriver
             return;
         }
         Current = newGame();
-        run = new AutoplayRun(Current, recipes[next], monkeyFor(recipes[next]));
+        run = new AutoplayRun(Current, recipes[next], monkeyFor(recipes[next]), reach);
         next++;
     }
 

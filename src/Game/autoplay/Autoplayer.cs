@@ -4,19 +4,21 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Plays like a child who follows the glove: it looks where the hint pointer "Indication"
-/// points, presses what stands below it, and if that picked something up, drags it to where
-/// the glove points next and lets go; where the thing must stay on its target for a while it
-/// keeps rubbing there. It sees only what is on screen and acts only through the pointer (and
-/// Escape): it never calls a game component. When the glove is parked off screen it waits,
-/// unless a button on screen is one it knows to press (menus, ads, the serving table).
+/// Plays like a child who follows the glove: it presses where the hint pointer "Indication" has
+/// its fingertip, no further away than a fingertip covers (<see cref="Reach"/>), and if that
+/// picked something up, carries it until the finger is where the glove's fingertip points next and
+/// lets go there; where the thing must stay on its target for a while it keeps rubbing there. It
+/// sees only what is on screen and acts only through the pointer (and Escape): it never calls a
+/// game component. When the glove is parked off screen it waits, unless a button on screen is one
+/// it knows to press (menus, ads, the serving table).
 /// </summary>
 public sealed class Autoplayer
 {
     private enum Phase { Looking, Approaching, Pressing, Dragging, Rubbing, Settling, Resting }
 
-    private const float ProbeDepth = 1.7f;
-    private const float ProbeStep = 0.05f;
+    /// <summary>What a child's fingertip covers on a laptop screen, in world units about the glove's tip.</summary>
+    public const float DefaultReach = 0.3f;
+
     private const float FingerSpeed = 9f;     // world units per second while moving freely
     private const float DragSpeed = 6f;       // while carrying something
     private const float RubWhileShown = 6f;   // the glove still points at the target: a miss, try again
@@ -33,6 +35,15 @@ public sealed class Autoplayer
     private GameObject? steadyButton;
     private Vector3 steadyAt;
     private float steadyFor, lastDt;
+
+    public Autoplayer(float reach = DefaultReach)
+    {
+        if (!(reach >= 0f)) throw new ArgumentOutOfRangeException(nameof(reach), reach, "a reach is a distance");
+        Reach = reach;
+    }
+
+    /// <summary>How far from the glove's fingertip a press may land.</summary>
+    public float Reach { get; }
 
     /// <summary>Buttons worth pressing when the glove shows nothing, first match wins (menus, ads, the serving table).</summary>
     public List<Func<World, GameObject?>> ScreenButtons { get; } = new();
@@ -112,13 +123,6 @@ public sealed class Autoplayer
         return hand == null || !hand.ActiveInHierarchy ? HintPointer.Parked : hand.Transform.Position with { Z = 0 };
     }
 
-    /// <summary>-1 while the glove points down at what is below it, +1 while it points up from below.</summary>
-    private static float GloveDirection(World world)
-    {
-        var hand = world.Find(HintPointer.ObjectName);
-        return hand != null && HintPointer.IsPointingUp(hand) ? 1f : -1f;
-    }
-
     /// <summary>
     /// Someone else had the pointer meanwhile: start over by looking where the glove is. Whatever
     /// they did counts as a change, so the wait for progress starts again from here: where no glove
@@ -145,7 +149,7 @@ public sealed class Autoplayer
         Vector3? target = null;
         if (world.Camera.IsInView(hint))
         {
-            target = FindUnder(world, hint);
+            target = FindNear(world, hint, Reach);
             Say(target == null ? Doing.NothingThere : Doing.Reaching);
             doingAt = hint;
         }
@@ -192,21 +196,32 @@ public sealed class Autoplayer
         return button != null && button.GameObject == go ? p with { Z = 0 } : null;
     }
 
-    /// <summary>Looks straight down from the glove for the first thing a press would reach.</summary>
-    private static Vector3? FindUnder(World world, Vector3 hint)
+    /// <summary>
+    /// The first point a press would reach, at the fingertip itself or on rings about it no wider
+    /// than <paramref name="reach"/>: a child presses where the finger points, a little off at most.
+    /// </summary>
+    public static Vector3? FindNear(World world, Vector3 tip, float reach)
     {
-        for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
+        if (Reaches(world, tip)) return tip;
+        const int rings = 3, around = 12;
+        for (var r = 1; r <= rings; r++)
         {
-            var p = new Vector3(hint.X, hint.Y + GloveDirection(world) * d, 0);
-            var (target, button) = world.ProbePointer(p);
-            if (button != null) return p;
-            if (target == null) continue;
-            // Press a little further in than the very edge.
-            var q = p with { Y = p.Y + GloveDirection(world) * 0.12f };
-            var (again, _) = world.ProbePointer(q);
-            return again == target ? q : p;
+            var radius = reach * r / rings;
+            for (var k = 0; k < around; k++)
+            {
+                // Start on the side the glove comes from, where a child's finger lands first.
+                var a = MathF.PI / 2f + k * (2f * MathF.PI / around);
+                var p = new Vector3(tip.X + MathF.Cos(a) * radius, tip.Y + MathF.Sin(a) * radius, 0);
+                if (Reaches(world, p)) return p;
+            }
         }
         return null;
+    }
+
+    private static bool Reaches(World world, Vector3 p)
+    {
+        var (target, button) = world.ProbePointer(p);
+        return target != null || button != null;
     }
 
     private void Approach()
@@ -242,36 +257,17 @@ public sealed class Autoplayer
 
         carried = world.GestureOwner;
         grabOffset = carried.Transform.Position - Pointer;
-        hintWhileCarrying = hint;
-        var destination = DropPoint(world, hint, carried);
+        CarryTo(hint);
+    }
+
+    /// <summary>Brings the finger, with what it holds, to where the glove's fingertip points now.</summary>
+    private void CarryTo(Vector3 tip)
+    {
+        hintWhileCarrying = tip;
         from = Pointer;
-        to = destination - grabOffset;
-        Say(Doing.Carrying, carried.Name);
+        to = tip;
+        Say(Doing.Carrying, carried!.Name);
         Enter(Phase.Dragging, MathF.Max(0.25f, Vector3.Distance(from, to) / DragSpeed));
-    }
-
-    /// <summary>Where the carried thing should go: the centre of what lies under the glove, else just below it.</summary>
-    private static Vector3 DropPoint(World world, Vector3 hint, GameObject carried)
-    {
-        for (var d = 0f; d <= ProbeDepth; d += ProbeStep)
-        {
-            var p = new Vector3(hint.X, hint.Y + GloveDirection(world) * d, 0);
-            foreach (var col in world.Colliders)
-            {
-                if (!col.Enabled || col.IsDestroyed || !col.GameObject.ActiveInHierarchy) continue;
-                if (IsPartOf(col.GameObject, carried) || !col.Contains(p)) continue;
-                var (min, max) = col.WorldBounds;
-                return new Vector3((min.X + max.X) / 2f, (min.Y + max.Y) / 2f, 0);
-            }
-        }
-        return new Vector3(hint.X, hint.Y + GloveDirection(world), 0);
-    }
-
-    private static bool IsPartOf(GameObject go, GameObject root)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject == root) return true;
-        return false;
     }
 
     private void Drag(World world, Vector3 hint)
@@ -280,6 +276,12 @@ public sealed class Autoplayer
         if (!follows)
         {
             Enter(Phase.Settling, 0.1f); // the drop took: the thing left the finger
+            return;
+        }
+        // The glove moved on while the thing was on its way: follow it, as a child's eyes would.
+        if (world.Camera.IsInView(hint) && Vector3.Distance(hint, hintWhileCarrying) > 0.01f)
+        {
+            CarryTo(hint);
             return;
         }
         var t = MathF.Min(1f, phaseTime / phaseLength);

@@ -7,8 +7,11 @@ namespace SnowyKitchen.Game;
 /// offered (it still has its draggable), the drag ends and the next step runs. What counts as a
 /// drop and what follows are the rows of the subclass's table; every matching row runs, in order.
 /// </summary>
-public abstract class DropTrigger : Component
+public abstract class DropTrigger : Component, IDropCheck
 {
+    public abstract bool Offered { get; }
+
+    public abstract bool CompletesAt(System.Numerics.Vector3 position);
 }
 
 /// <summary>A drop trigger whose rows call the controller <typeparamref name="TNext"/>.</summary>
@@ -23,6 +26,34 @@ public abstract class DropTrigger<TNext> : DropTrigger where TNext : class
     /// <summary>A row for an object named <paramref name="self"/> offered with the draggable <typeparamref name="TDrag"/>.</summary>
     protected static DropRule<TNext> On<TDrag>(string self, string target, Action<TNext> then) where TDrag : Component =>
         new(self, target, then, go => go.GetComponent<TDrag>());
+
+    public override bool Offered
+    {
+        get
+        {
+            var rules = Rules;
+            for (var i = 0; i < rules.Count; i++)
+            {
+                var rule = rules[i];
+                var mine = rule.ByTag ? GameObject.Tag == rule.Self : GameObject.Name == rule.Self;
+                if (mine && rule.Offered(GameObject) != null) return true;
+            }
+            return false;
+        }
+    }
+
+    public override bool CompletesAt(System.Numerics.Vector3 position)
+    {
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+        {
+            var rule = rules[i];
+            var mine = rule.ByTag ? GameObject.Tag == rule.Self : GameObject.Name == rule.Self;
+            if (!mine || rule.Offered(GameObject) == null) continue;
+            if (DropContact.WouldTouch(GameObject, position, go => go.Name == rule.Target)) return true;
+        }
+        return false;
+    }
 
     protected override void OnTriggerEnter(BoxCollider other)
     {

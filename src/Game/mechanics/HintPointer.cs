@@ -4,11 +4,13 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Places the hint pointer, the scene object "Indication": a glove whose fingertip is at the
-/// object's position. It points down from above; where that would put part of the glove outside
-/// the view, it points up from below the target instead, and near a side it moves in, so that a
-/// glove that is shown is always wholly visible. A point outside the view parks it, hidden;
-/// pointing at an object in view never does, however close to the edge that object is.
+/// Places the hint pointer, the scene object "Indication": a glove whose drawn fingertip is at the
+/// object's position. The steps say where the glove stands ("1.0 above the bowl"): that is where
+/// its hand is, and the fingertip is <see cref="HandToTip"/> lower, on the thing to press. It
+/// points down from above; where that would put part of the glove outside the view, it points up
+/// from below the target instead, and near a side it moves in, so that a glove that is shown is
+/// always wholly visible. A point outside the view parks it, hidden; pointing at an object in view
+/// never does, however close to the edge that object is.
 /// </summary>
 public static class HintPointer
 {
@@ -20,11 +22,14 @@ public static class HintPointer
     /// <summary>The parking spot that placement stations use on any contact.</summary>
     public static readonly Vector3 ParkedOnContact = new(6, 5, 0);
 
+    /// <summary>From where a step puts the glove (the middle of the hand) down to its fingertip.</summary>
+    public const float HandToTip = 0.6f;
+
     // The glove's extent about its fingertip when pointing down: the sprite is 1.0 x 1.2 with its
-    // pivot just above the tip, and its bob lifts it by 0.18 and swells it by 4 %.
+    // pivot on the tip, and its bob lifts it by 0.18 and swells it by 4 %.
     private const float HalfWidth = 0.55f;
-    private const float Reach = 1.32f;
-    private const float TipMargin = 0.16f;
+    private const float Reach = 1.44f;
+    private const float TipMargin = 0.06f;
     private const float PointingUp = 180f;
 
     public static GameObject Get(World world) =>
@@ -32,13 +37,23 @@ public static class HintPointer
 
     public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
-    public static void To(World world, Vector3 p) => Place(world, p, p.Y, p);
+    /// <summary>The glove's hand at <paramref name="p"/>, its fingertip just below.</summary>
+    public static void To(World world, Vector3 p) => Place(world, p with { Y = p.Y - HandToTip }, p.Y - HandToTip, p);
 
-    /// <summary>Points at the object from (dx, dy) above its position, read now (from below if above does not fit).</summary>
+    /// <summary>
+    /// Where a thing just picked up must go: the glove as <see cref="To(World, Vector3)"/> puts it
+    /// for the thing itself, moved by the way it is held (<paramref name="grabOffset"/>, the thing's
+    /// position less the finger's), so that a finger brought to the tip brings the thing to its
+    /// place wherever the child took hold of it.
+    /// </summary>
+    public static void ForCarry(World world, Vector3 p, Vector3 grabOffset) =>
+        To(world, new Vector3(p.X - grabOffset.X, p.Y - grabOffset.Y, 0));
+
+    /// <summary>The glove's hand (dx, dy) above the object's position, read now (from below if above does not fit).</summary>
     public static void Above(World world, GameObject target, float dy, float dx = 0f)
     {
         var p = target.Transform.Position;
-        Place(world, new Vector3(p.X + dx, p.Y + dy, 0), p.Y - dy, p);
+        Place(world, new Vector3(p.X + dx, p.Y + dy - HandToTip, 0), p.Y - dy + HandToTip, p);
     }
 
     public static void Above(World world, string targetName, float dy, float dx = 0f) =>

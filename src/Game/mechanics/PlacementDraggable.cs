@@ -10,11 +10,12 @@ namespace SnowyKitchen.Game;
 /// A station completes once: after that no contact reaches it until an explicit new offering,
 /// and a neighbour that finishes never switches its collider back on.
 /// </summary>
-public abstract class PlacementDraggable : Component
+public abstract class PlacementDraggable : Component, IDropCheck
 {
     private readonly List<SpriteRenderer> renderers = new(4);
     private readonly List<BoxCollider> locked = new(4);
     private bool raised;
+    private int touching;
     private Transform? homeParent;
     private Vector3 homeLocal;
 
@@ -73,6 +74,10 @@ public abstract class PlacementDraggable : Component
 
     protected virtual bool IsTarget(GameObject other) => SecondObject != null && other.Name == SecondObject.Name;
 
+    public bool Offered => AllowToDrag && !Completed;
+
+    public bool CompletesAt(Vector3 position) => Offered && DropContact.WouldTouch(GameObject, position, IsTarget);
+
     /// <summary>The member's completion chain, after a contact with the target.</summary>
     protected abstract void OnPlaced(GameObject target);
 
@@ -85,7 +90,7 @@ public abstract class PlacementDraggable : Component
         homeLocal = Transform.LocalPosition;
         OffSet = Transform.Position - PointerWorld;
         Raise();
-        HintPointer.To(World, PickUpHint());
+        HintPointer.ForCarry(World, PickUpHint(), OffSet);
         OnPickUpExtras();
     }
 
@@ -116,6 +121,7 @@ public abstract class PlacementDraggable : Component
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
+        CountTouch();
         if (Completed) return;
         HintPointer.To(World, HintPointer.ParkedOnContact);
         OnAnyContact();
@@ -127,6 +133,17 @@ public abstract class PlacementDraggable : Component
         if (box != null) box.Enabled = false;
         OnPlaced(other.GameObject);
     }
+
+    // A neighbour brushed on the way parked the glove; once nothing is touched any more, the child
+    // still carrying the thing is shown its place again instead of being left without a hint.
+    protected override void OnTriggerExit(BoxCollider other)
+    {
+        if (touching > 0) touching--;
+        if (touching == 0 && Grabbed && Offered) HintPointer.ForCarry(World, PickUpHint(), OffSet);
+    }
+
+    /// <summary>A member that handles contacts itself counts each one here, so a brush's end is seen.</summary>
+    protected void CountTouch() => touching++;
 
     protected void MarkCompleted() => Completed = true;
 

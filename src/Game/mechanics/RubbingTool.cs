@@ -56,6 +56,7 @@ public abstract class RubbingTool : PlacementDraggable
 
     protected override void OnTriggerEnter(BoxCollider other)
     {
+        CountTouch();
         if (Completed) return;
         HintPointer.To(World, HintPointer.ParkedOnContact);
         if (IsTarget(other.GameObject)) inside = true;

@@ -9,12 +9,13 @@ namespace SnowyKitchen.Game;
 /// What happens is chosen from the subclass's rule table by the object's name or tag; every
 /// matching row runs, in table order.
 /// </summary>
-public abstract class RuleDraggable : Component
+public abstract class RuleDraggable : Component, IDropCheck
 {
 #pragma warning disable CS0414, CS0169 // kept for the scene data: the conversion depth is always 0
     private Vector3 screenPoint;
 #pragma warning restore CS0414, CS0169
     private Vector3 offset;
+    private bool pickingUp;
     private readonly List<SpriteRenderer> renderers = new(4);
 
     public event Action? ActionDownEvent;
@@ -35,11 +36,16 @@ public abstract class RuleDraggable : Component
         pos = Transform.Position;
         offset = Transform.Position - PointerWorld;
         var rules = Rules;
-        for (var i = 0; i < rules.Count; i++)
+        pickingUp = true;
+        try
         {
-            if (IsDestroyed) return;
-            if (rules[i].Matches(GameObject)) rules[i].PickUp?.Invoke(this);
+            for (var i = 0; i < rules.Count; i++)
+            {
+                if (IsDestroyed) return;
+                if (rules[i].Matches(GameObject)) rules[i].PickUp?.Invoke(this);
+            }
         }
+        finally { pickingUp = false; }
         ActionDownEvent?.Invoke();
     }
 
@@ -75,6 +81,16 @@ public abstract class RuleDraggable : Component
         ActionUpEvent?.Invoke();
     }
 
+    public bool Offered => !IsDestroyed && Enabled;
+
+    public bool CompletesAt(Vector3 position)
+    {
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+            if (rules[i].Zone is { } zone && rules[i].Matches(GameObject) && zone.Contains(position)) return true;
+        return false;
+    }
+
     private bool PointsAtMe()
     {
         var glove = World.Find(HintPointer.ObjectName);
@@ -90,10 +106,22 @@ public abstract class RuleDraggable : Component
 
     public void StopSound(string audioObject) => FindRequired(audioObject).GetComponent<AudioSource>()!.Stop();
 
-    /// <summary>Hint pointer 1.0 (or <paramref name="dy"/>) above the named object.</summary>
-    public void HintAbove(string target, float dy = 1f) => HintPointer.Above(World, target, dy);
+    /// <summary>
+    /// Hint pointer 1.0 (or <paramref name="dy"/>) above the named object. At a pick-up it shows
+    /// where the finger goes for the thing, held as it is, to reach that place.
+    /// </summary>
+    public void HintAbove(string target, float dy = 1f)
+    {
+        var p = FindRequired(target).Transform.Position;
+        if (pickingUp) HintPointer.ForCarry(World, new Vector3(p.X, p.Y + dy, 0), offset);
+        else HintPointer.Above(World, target, dy);
+    }
 
-    public void HintTo(float x, float y) => HintPointer.To(World, x, y);
+    public void HintTo(float x, float y)
+    {
+        if (pickingUp) HintPointer.ForCarry(World, new Vector3(x, y, 0), offset);
+        else HintPointer.To(World, x, y);
+    }
 
     public void HintAboveSelf(float dy = 0.5f) => HintPointer.Above(World, GameObject, dy);
 

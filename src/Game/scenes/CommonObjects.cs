@@ -16,7 +16,7 @@ public static class CommonObjects
     {
         var hand = w.CreateObject("Indication");
         hand.Transform.Position = new Vector3(6, 6, 0);
-        hand.AddComponent(new SpriteRenderer { Sprite = "hint_hand", SortingOrder = HintOrder, Pivot = new Vector2(0.5f, 0.1f) });
+        hand.AddComponent(new SpriteRenderer { Sprite = "hint_hand", SortingOrder = HintOrder, Pivot = new Vector2(0.5f, 0.03f) });
         hand.AddComponent(Clips.Bob("bob", 0.9f, 0.18f, squash: new Vector3(1.04f, 0.97f, 1)));
         return hand;
     }

@@ -28,7 +28,7 @@ public sealed class MachineMixing : RubbingTool
         if (!Grabbed) return;
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
-        HintPointer.To(World, PickUpHint());
+        HintPointer.ForCarry(World, PickUpHint(), OffSet);
         SetAnimator(GameObject, true);
         PlayClick();
     }

@@ -8,7 +8,7 @@ namespace SnowyKitchen.Game;
 /// layers from child 3 on fade out while the mixed layer fades in. When the mix is done the spoon
 /// jumps away and the step counter goes up by one.
 /// </summary>
-public sealed class SpoonMixing : Component
+public sealed class SpoonMixing : Component, IDropCheck
 {
     public Vector3 pos;
     public Vector3 OffSet;
@@ -50,7 +50,7 @@ public sealed class SpoonMixing : Component
         pos = Transform.Position;
         OffSet = Transform.Position - PointerWorld;
         var bowl = SecondObject.Transform.Position;
-        HintPointer.To(World, bowl.X, bowl.Y + 1f);
+        HintPointer.ForCarry(World, new Vector3(bowl.X, bowl.Y + 1f, 0), OffSet);
         SetMixAnimator(true);
         FindRequired("Click").GetComponent<AudioSource>()!.Play();
     }
@@ -61,7 +61,7 @@ public sealed class SpoonMixing : Component
         var p = PointerWorld + OffSet;
         Transform.Position = inside
             ? new Vector3(Math.Clamp(p.X, x1, x2), Math.Clamp(p.Y, y1, y2), 0)
-            : p with { Z = 0 };
+            : DragBounds.KeepInView(GameObject, p);
     }
 
     protected override void OnPointerUp()
@@ -71,6 +71,11 @@ public sealed class SpoonMixing : Component
         Transform.Position = pos;
         HintPointer.To(World, pos.X, pos.Y + 1f);
     }
+
+    public bool Offered => AllowToDrag;
+
+    public bool CompletesAt(Vector3 position) =>
+        AllowToDrag && DropContact.WouldTouch(GameObject, position, go => go.Name == SecondObject.Name);
 
     protected override void OnTriggerEnter(BoxCollider other)
     {

@@ -43,17 +43,17 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
         foreach (var c in world.Canvases)
             if (c.IsActiveAndEnabled) order.Add(c);
         order.Sort(BySortOrder);
-        Walk(world, box, draw: false, inWorld: true);
-        Walk(world, box, draw: false, inWorld: false);
+        Walk(world, box, draw: false, underOverlay: true);
+        Walk(world, box, draw: false, underOverlay: false);
     }
 
-    /// <summary>The canvases that stand in the world.</summary>
-    public void DrawWorldCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, inWorld: true);
+    /// <summary>The canvases that stand in the world, and the screen panels the hint pointer points at.</summary>
+    public void DrawWorldCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, underOverlay: true);
 
     /// <summary>The canvases on the screen, over everything else.</summary>
-    public void DrawScreenCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, inWorld: false);
+    public void DrawScreenCanvases(World world, in Letterbox box) => Walk(world, box, draw: true, underOverlay: false);
 
-    private void Walk(World world, in Letterbox box, bool draw, bool inWorld)
+    private void Walk(World world, in Letterbox box, bool draw, bool underOverlay)
     {
         drawing = draw;
         time = world.UnscaledTime;
@@ -65,7 +65,7 @@ public sealed class UiRenderer(SpriteCache<Texture2D> sprites, PictureTextures<T
             worldPixelsPerUnit);
         foreach (var canvas in order)
         {
-            if (canvas.IsDestroyed || canvas.WorldSpace != inWorld) continue;
+            if (canvas.IsDestroyed || (canvas.WorldSpace || canvas.UnderOverlay) != underOverlay) continue;
             space = canvas.WorldSpace ? worldSpace : screen;
             var beside = draw && canvas.BesideView && !canvas.WorldSpace;
             if (beside) Clip(box.ClipWithBands);

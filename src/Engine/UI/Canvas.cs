@@ -20,4 +20,11 @@ public sealed class Canvas : Component
     /// off with it. See <see cref="ViewBands"/>.
     /// </summary>
     public bool BesideView { get; set; }
+
+    /// <summary>
+    /// A screen canvas drawn with the world's canvases, under the world's overlay, so that the
+    /// hint pointer can point at its buttons (a panel of the game itself, never a question or an
+    /// advert over it). It still takes a press before the world, as every screen canvas does.
+    /// </summary>
+    public bool UnderOverlay { get; set; }
 }

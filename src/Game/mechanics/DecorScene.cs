@@ -6,7 +6,9 @@ namespace SnowyKitchen.Game;
 /// <summary>
 /// The serving table that ends every recipe: the child picks cutlery, sprinkles and a plate in
 /// any order; once all three are chosen a celebration plays and the next button leads back to
-/// the recipe selection through the loading screen.
+/// the recipe selection through the loading screen. A child cannot read "Decorate your dish!":
+/// the glove shows a category not chosen yet, then the first item of its grid, then the arrow
+/// that closes the grid, and at the end the button that goes on.
 /// </summary>
 public sealed class DecorScene : Component
 {
@@ -47,6 +49,69 @@ public sealed class DecorScene : Component
         // Whatever the glove showed for the recipe's last step is gone or covered now.
         if (World.Find(HintPointer.ObjectName) != null) HintPointer.To(World, HintPointer.Parked);
     }
+
+    private static readonly string[] CategoryOrder = ["Spoon", "Topings", "Plates"];
+    private GameObject? pointedAt;
+
+    protected override void Update() => Guide();
+
+    /// <summary>Keeps the glove on the one button to press next, or parked while nothing is ready to be pressed.</summary>
+    private void Guide()
+    {
+        var next = NextToPress();
+        if (next == pointedAt) return;
+        pointedAt = next;
+        if (World.Find(HintPointer.ObjectName) == null) return;
+        if (next == null) HintPointer.To(World, HintPointer.Parked);
+        else HintPointer.AtTip(World, World.Camera.CanvasToWorld(next.Transform.Position));
+    }
+
+    private GameObject? NextToPress()
+    {
+        // A question or a picture over the table, or a menu on its way: nothing to show yet.
+        if (World.ModalCanvas != null || Covered()) return null;
+        if (Pressable(NextScene)) return NextScene;
+        if (Pressable(NextSelection)) return NextSelection;
+        if (SecondGrid.Transform.LocalPosition == MenuShown)
+        {
+            var grid = SecondGrid.Transform;
+            for (var i = 0; i < grid.ChildCount; i++)
+            {
+                var open = grid.GetChild(i);
+                if (!open.GameObject.ActiveSelf || open.ChildCount == 0) continue;
+                var first = open.GetChild(0).GameObject;
+                return Pressable(first) ? first : null;
+            }
+            return null;
+        }
+        if (MainSelection.Transform.LocalPosition != MenuShown) return null;
+        var menu = MainSelection.Transform;
+        for (var c = 0; c < CategoryOrder.Length; c++)
+        {
+            if (c switch { 0 => a1, 1 => a3, _ => a2 }) continue;
+            for (var i = 0; i < menu.ChildCount; i++)
+            {
+                var category = menu.GetChild(i).GameObject;
+                if (category.Name == CategoryOrder[c] && Pressable(category)) return category;
+            }
+        }
+        return null;
+    }
+
+    private bool Covered()
+    {
+        var canvas = MainSelection.Transform.Parent;
+        if (canvas == null) return false;
+        for (var i = 0; i < canvas.ChildCount; i++)
+        {
+            var go = canvas.GetChild(i).GameObject;
+            if (go.ActiveSelf && (go.Name == "NoInternet" || go.Name == "GoldPlatePopUp")) return true;
+        }
+        return false;
+    }
+
+    private static bool Pressable(GameObject go) =>
+        go.ActiveInHierarchy && go.GetComponent<Button>() is { Enabled: true, Interactable: true };
 
     public void CAllingInitialStep() => World.Tweens.Move(InstPlate, new Vector3(-0.12f, -2.18f, 0), 0.5f);
 

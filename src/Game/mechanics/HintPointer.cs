@@ -37,6 +37,9 @@ public static class HintPointer
 
     public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
+    /// <summary>The glove's fingertip on <paramref name="tip"/> itself (a button on the screen, say).</summary>
+    public static void AtTip(World world, Vector3 tip) => Place(world, tip with { Z = 0 }, tip.Y, tip);
+
     /// <summary>The glove's hand at <paramref name="p"/>, its fingertip just below.</summary>
     public static void To(World world, Vector3 p) => Place(world, p with { Y = p.Y - HandToTip }, p.Y - HandToTip, p);
 

@@ -52,7 +52,8 @@ public static class DecorationPanel
         });
 
         var canvas = w.CreateObject("DecoCanvas", deco.Transform);
-        canvas.AddComponent(new Canvas { SortOrder = 10 });
+        // The glove points at the panel's buttons, so it must draw over them.
+        canvas.AddComponent(new Canvas { SortOrder = 10, UnderOverlay = true });
 
         var header = w.CreateObject("DecoHeader", canvas.Transform);
         header.Transform.LocalPosition = new Vector3(-80, 228, 0); // below the banner strip at the top
@@ -87,7 +88,7 @@ public static class DecorationPanel
             categoryGrid.SetActive(false);
         }
 
-        var nextSelection = ImageButton(w, canvas, "NextSelection", "ui_btn_next", 395, -305, 100, panel.NextBtnCalling).GameObject;
+        var nextSelection = ImageButton(w, canvas, "NextSelection", "ui_btn_next", 395, -262, 100, panel.NextBtnCalling).GameObject;
         nextSelection.SetActive(false);
         var nextScene = ImageButton(w, canvas, "NextScene", "ui_btn_next", 400, -200, 150, panel.NExtSceneBtnCalling).GameObject;
         nextScene.SetActive(false);

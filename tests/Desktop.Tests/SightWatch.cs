@@ -1,0 +1,101 @@
+using System.Numerics;
+using SnowyKitchen.Engine;
+using SnowyKitchen.Game;
+
+namespace SnowyKitchen.Desktop.Tests;
+
+/// <summary>
+/// Watches a game frame by frame for what the child puts in: each thing whose drop completed its
+/// step is looked at once the glove has come to rest again (the step's own animation is over),
+/// and must then be at least half visible, not drawn over by what the world draws after it. A
+/// thing that has left the view or gone by then was used up, or became something else.
+/// </summary>
+internal sealed class SightWatch(int recipe, AlphaMasks masks)
+{
+    private const int SettleFrames = 10;
+    private const float MustShow = 0.5f;
+
+    private readonly List<GameObject> placed = new();
+    private readonly HashSet<string> seen = new();
+    private GameObject? carried;
+    private string scene = "";
+    private Vector3 lastTip;
+    private int stillFrames;
+
+    public List<string> Faults { get; } = new();
+    public int Looked { get; private set; }
+    public List<string> Seen { get; } = new();
+
+    public void AfterStep(World world)
+    {
+        if (world.ActiveSceneName != scene)
+        {
+            scene = world.ActiveSceneName;
+            placed.Clear();
+            carried = null;
+        }
+        // A thing carried a frame ago that is no longer offered has had its drop taken.
+        if (carried != null && !carried.IsDestroyed && !Offered(carried) && !placed.Contains(carried)) placed.Add(carried);
+        carried = world.GestureOwner is { } owner && Offered(owner) ? owner : null;
+
+        var glove = world.Find(HintPointer.ObjectName);
+        var tip = glove?.Transform.Position ?? HintPointer.Parked;
+        var shown = glove != null && glove.ActiveInHierarchy && world.Camera.IsInView(tip);
+        stillFrames = shown && Vector3.Distance(tip, lastTip) < 0.001f ? stillFrames + 1 : 0;
+        lastTip = tip;
+        if (stillFrames != SettleFrames || placed.Count == 0) return;
+        foreach (var thing in placed) Look(world, thing);
+        placed.Clear();
+    }
+
+    private static bool Offered(GameObject go)
+    {
+        var checks = new List<IDropCheck>();
+        go.GetComponents(checks);
+        foreach (var c in checks)
+            if (c.Offered) return true;
+        return false;
+    }
+
+    private void Look(World world, GameObject thing)
+    {
+        if (thing.IsDestroyed || !thing.ActiveInHierarchy) return;
+        var own = new List<SpriteRenderer>();
+        thing.GetComponentsInChildren(own);
+        own.RemoveAll(r => !Drawn(r));
+        if (own.Count == 0) return;
+        var renderers = world.Renderers;
+        int total = 0, hidden = 0;
+        string? coveredBy = null;
+        foreach (var r in own)
+        {
+            foreach (var p in masks.OpaquePoints(r))
+            {
+                if (!world.Camera.IsInView(new Vector3(p, 0))) continue;
+                total++;
+                for (var i = 0; i < renderers.Count; i++)
+                {
+                    var other = renderers[i];
+                    if (own.Contains(other) || other.GameObject.Name == HintPointer.ObjectName || !Drawn(other) || !DrawnAfter(other, r) || !masks.Covers(other, p)) continue;
+                    hidden++;
+                    coveredBy ??= other.GameObject.Name;
+                    break;
+                }
+            }
+        }
+        if (total == 0) return; // gone from the view: used up
+        Looked++;
+        var visible = 1f - hidden / (float)total;
+        Seen.Add($"{scene} {thing.Name} {visible:P0} {coveredBy}");
+        if (visible >= MustShow) return;
+        if (seen.Add(scene + "/" + thing.Name))
+            Faults.Add($"recipe {recipe}, {scene}: \"{thing.Name}\" put in at ({thing.Transform.Position.X:0.00}, {thing.Transform.Position.Y:0.00}) shows only {visible:P0}; drawn over by \"{coveredBy}\" and others");
+    }
+
+    private static bool Drawn(SpriteRenderer r) =>
+        r.IsActiveAndEnabled && r.CurrentSprite != null && r.Color.A * r.AnimAlpha > 0.05f;
+
+    // The renderer's own order: sorting order, then the object made later on top.
+    private static bool DrawnAfter(SpriteRenderer a, SpriteRenderer b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder > b.SortingOrder : a.GameObject.Id > b.GameObject.Id;
+}

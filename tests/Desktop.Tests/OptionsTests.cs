@@ -23,15 +23,18 @@ public sealed class OptionsTests
     public void Good_command_lines(string line, string expected) => Assert.Equal(expected, Describe(Options.Parse(Args(line))));
 
     [Theory]
-    [InlineData("--headless --autoplay 3", "3", null)]
-    [InlineData("--autoplay all --ads fail", "1,2,3,4,5,6,7,8", "Fail")]
-    [InlineData("--ads off", null, "Off")]
-    [InlineData("--headless --replay r.record", null, null)] // a replay needs no --frames
-    public void Demo_and_advert_options(string line, string? recipes, string? ads)
+    [InlineData("--headless --autoplay 3", "3", null, null)]
+    [InlineData("--autoplay all --ads fail", "1,2,3,4,5,6,7,8", "Fail", null)]
+    [InlineData("--ads off", null, "Off", null)]
+    [InlineData("--headless --replay r.record", null, null, null)] // a replay needs no --frames
+    [InlineData("--headless --autoplay all --reach 0.2", "1,2,3,4,5,6,7,8", null, 0.2f)]
+    [InlineData("--autoplay 2 --monkey 50 --reach 0", "2", null, 0f)]
+    public void Demo_and_advert_options(string line, string? recipes, string? ads, float? reach)
     {
         var o = Options.Parse(Args(line));
         Assert.Equal(recipes, o.Autoplay == null ? null : string.Join(",", o.Autoplay));
         Assert.Equal(ads, o.Ads?.ToString());
+        Assert.Equal(reach, o.Reach);
     }
 
     [Theory]
@@ -56,6 +59,11 @@ public sealed class OptionsTests
     [InlineData("--autoplay 9", "--autoplay needs a recipe number 1 to 8 or 'all'")]
     [InlineData("--autoplay two", "1 to 8")]
     [InlineData("--ads sometimes", "--ads needs off, fail or slow")]
+    [InlineData("--reach 0.3", "--reach needs --autoplay")]
+    [InlineData("--autoplay 1 --reach -0.1", "--reach needs a distance")]
+    [InlineData("--autoplay 1 --reach NaN", "--reach needs a distance")]
+    [InlineData("--autoplay 1 --reach 2", "--reach must be at most 1.2")]
+    [InlineData("--replay r.record --reach 0.2", "--replay takes what --reach would say")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--unthrottled", "--unthrottled needs --frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
@@ -73,7 +81,7 @@ public sealed class OptionsTests
     [Fact]
     public void The_usage_lists_every_option()
     {
-        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--unthrottled", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--ads off|fail|slow", "--help" })
+        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--unthrottled", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--reach R", "--ads off|fail|slow", "--help" })
             Assert.Contains(name, Options.Usage);
     }
 }

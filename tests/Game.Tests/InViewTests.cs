@@ -6,7 +6,8 @@ namespace SnowyKitchen.Game.Tests;
 
 /// <summary>
 /// Whatever recipe is built, played through by the autoplayer: the glove, whenever it is shown,
-/// is wholly inside the view, and whatever is being dragged stays inside it too.
+/// is wholly inside the view, and whatever is being dragged (of every kind: rule-based and
+/// placement draggables, stirring spoons, tools) stays inside it too.
 /// </summary>
 public sealed class InViewTests
 {
@@ -54,8 +55,9 @@ public sealed class InViewTests
 
     private static void CheckDragged(World world, List<string> faults)
     {
+        // Every kind of thing a child carries says where it completes its step.
         var dragged = world.GestureOwner;
-        if (dragged == null || (dragged.GetComponent<RuleDraggable>() == null && dragged.GetComponent<PlacementDraggable>() == null)) return;
+        if (dragged == null || dragged.GetComponent<IDropCheck>() == null) return;
         var box = dragged.GetComponent<BoxCollider>();
         if (box == null) return;
         var (min, max) = box.WorldBounds;

@@ -38,7 +38,7 @@ public class MouseButtonHookTests
     [SkippableFact]
     public void A_click_shorter_than_a_frame_in_the_window_reaches_a_button()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the hook listens to the X window system");
+        Skip.IfNot(OperatingSystem.IsLinux(), "the test clicks through the X window system");
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run the tests under xvfb-run to include the window)");
         Skip.IfNot(NativeLibrary.TryLoad("libXtst.so.6", out _), "no XTest library to click with");
         var x = XOpenDisplay(0);

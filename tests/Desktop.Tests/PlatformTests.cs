@@ -10,62 +10,86 @@ public sealed class PlatformTests
     [InlineData("https://example.org/store?id=1&x=2", true)]
     [InlineData("http://example.org/privacy", true)]
     [InlineData("https://example.org/a b;rm -rf ~", true)]
+    [InlineData("https://example.org/\"&calc.exe&\"", true)]
     [InlineData("HTTPS://EXAMPLE.ORG/", true)]
     [InlineData("file:///etc/passwd", false)]
+    [InlineData("file://C:/Windows/System32/calc.exe", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("mailto:someone@example.org", false)]
     [InlineData("example.org/store", false)]
     [InlineData("/usr/bin/xcalc", false)]
+    [InlineData("C:\\Windows\\System32\\calc.exe", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
     public void Only_web_addresses_are_opened_and_always_as_one_argument_without_a_shell(string url, bool opened)
     {
-        var log = new MemoryLog();
-        var started = new List<ProcessStartInfo>();
-        new DesktopUrlOpener(log, info => { started.Add(info); return null; }).Open(url);
-
-        if (!opened)
+        foreach (var os in Enum.GetValues<DesktopOs>())
         {
-            Assert.Empty(started);
-            Assert.Single(log.Errors);
-            return;
+            var log = new MemoryLog();
+            var started = new List<ProcessStartInfo>();
+            new DesktopUrlOpener(log, info => { started.Add(info); return null; }, os).Open(url);
+
+            if (!opened)
+            {
+                Assert.Empty(started);
+                Assert.Single(log.Errors);
+                continue;
+            }
+            var info = Assert.Single(started);
+            Assert.Equal("", info.Arguments);
+            Assert.Empty(log.Errors);
+            if (os == DesktopOs.Windows)
+            {
+                // The shell's handler for the address itself, escaped so nothing in it splits it up.
+                Assert.True(info.UseShellExecute);
+                Assert.Equal(new Uri(url).AbsoluteUri, info.FileName);
+                Assert.Empty(info.ArgumentList);
+                Assert.DoesNotContain(' ', info.FileName);
+                Assert.DoesNotContain('"', info.FileName);
+                continue;
+            }
+            Assert.Equal(os == DesktopOs.MacOS ? "/usr/bin/open" : "xdg-open", info.FileName);
+            Assert.False(info.UseShellExecute);
+            Assert.Equal([url], info.ArgumentList);
         }
-        var info = Assert.Single(started);
-        Assert.Equal("xdg-open", info.FileName);
-        Assert.False(info.UseShellExecute);
-        Assert.Equal([url], info.ArgumentList);
-        Assert.Equal("", info.Arguments);
-        Assert.Empty(log.Errors);
     }
 
     [Fact]
     public void A_browser_that_will_not_start_is_logged_not_thrown()
     {
-        var log = new MemoryLog();
-        new DesktopUrlOpener(log, _ => throw new Win32Exception(2, "No such file or directory")).Open("https://example.org/");
-        Assert.Contains("No such file", Assert.Single(log.Errors));
+        foreach (var os in Enum.GetValues<DesktopOs>())
+        {
+            var log = new MemoryLog();
+            Assert.False(new DesktopUrlOpener(log, _ => throw new Win32Exception(2, "No such file or directory"), os).Open("https://example.org/"));
+            Assert.Contains("No such file", Assert.Single(log.Errors));
+        }
     }
 
+    // Each row a machine: its desktop, its environment (NAME=VALUE;...) and its home folder.
     [Theory]
-    [InlineData("/tmp/given", "/xdg", "/tmp/given")]
-    [InlineData(null, "/xdg/data", "/xdg/data/snowy-kitchen")]
-    [InlineData(null, "", "/home/kid/.local/share/snowy-kitchen")]
-    [InlineData(null, null, "/home/kid/.local/share/snowy-kitchen")]
-    [InlineData(null, "relative/dir", "/home/kid/.local/share/snowy-kitchen")]
-    public void The_data_folder_follows_the_command_line_then_xdg_then_home(string? given, string? xdg, string expected)
+    [InlineData(DesktopOs.Linux, "XDG_DATA_HOME=/xdg/data;XDG_CACHE_HOME=/xdg/cache", "/home/kid", "/xdg/data/snowy-kitchen", "/xdg/cache/snowy-kitchen")]
+    [InlineData(DesktopOs.Linux, "XDG_DATA_HOME=/xdg/data/;XDG_CACHE_HOME=", "/home/kid", "/xdg/data/snowy-kitchen", "/home/kid/.cache/snowy-kitchen")]
+    [InlineData(DesktopOs.Linux, "", "/home/kid", "/home/kid/.local/share/snowy-kitchen", "/home/kid/.cache/snowy-kitchen")]
+    [InlineData(DesktopOs.Linux, "XDG_DATA_HOME=relative/dir;XDG_CACHE_HOME=relative/dir", "/home/kid", "/home/kid/.local/share/snowy-kitchen", "/home/kid/.cache/snowy-kitchen")]
+    [InlineData(DesktopOs.Linux, "APPDATA=/appdata", "/home/kid", "/home/kid/.local/share/snowy-kitchen", "/home/kid/.cache/snowy-kitchen")]
+    [InlineData(DesktopOs.Windows, @"APPDATA=C:\Users\Kid\AppData\Roaming;LOCALAPPDATA=C:\Users\Kid\AppData\Local", @"C:\Users\Kid",
+        @"C:\Users\Kid\AppData\Roaming\Snowy Kitchen", @"C:\Users\Kid\AppData\Local\Snowy Kitchen\cache")]
+    [InlineData(DesktopOs.Windows, @"APPDATA=\\server\kid\Roaming;LOCALAPPDATA=D:/Local", @"C:\Users\Kid",
+        @"\\server\kid\Roaming\Snowy Kitchen", @"D:/Local\Snowy Kitchen\cache")]
+    [InlineData(DesktopOs.Windows, @"XDG_DATA_HOME=/xdg;APPDATA=Roaming;LOCALAPPDATA=C:", @"C:\Users\Kid",
+        @"C:\Users\Kid\AppData\Roaming\Snowy Kitchen", @"C:\Users\Kid\AppData\Local\Snowy Kitchen\cache")]
+    [InlineData(DesktopOs.MacOS, "XDG_DATA_HOME=/xdg/data;XDG_CACHE_HOME=/xdg/cache", "/Users/kid",
+        "/Users/kid/Library/Application Support/Snowy Kitchen", "/Users/kid/Library/Caches/Snowy Kitchen")]
+    public void Each_desktop_keeps_the_data_and_the_cache_where_it_keeps_an_applications_files(DesktopOs os, string environment, string home, string data, string cache)
     {
-        var dir = DataFolder.Resolve(given, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/kid");
-        Assert.Equal(expected, dir);
-    }
+        var variables = environment.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=', 2)).ToDictionary(v => v[0], v => v[1]);
+        var machine = new Machine(os, name => variables.GetValueOrDefault(name), home);
+        Assert.Equal(data, DataFolder.Resolve(null, machine));
+        Assert.Equal(cache, DataFolder.ResolveCache(null, machine));
 
-    [Theory]
-    [InlineData("/tmp/given", "/xdg", "/tmp/given/cache")]
-    [InlineData(null, "/xdg/cache", "/xdg/cache/snowy-kitchen")]
-    [InlineData(null, "relative/dir", "/home/kid/.cache/snowy-kitchen")]
-    public void The_cache_sits_in_the_given_data_folder_else_follows_xdg_then_home(string? given, string? xdg, string expected)
-    {
-        var dir = DataFolder.ResolveCache(given, name => name == "XDG_CACHE_HOME" ? xdg : null, "/home/kid");
-        Assert.Equal(expected, dir);
+        // The command line's folder wins on every desktop, with the cache inside it.
+        Assert.Equal("/tmp/given", DataFolder.Resolve("/tmp/given", machine));
+        Assert.Equal("/tmp/given/cache", DataFolder.ResolveCache("/tmp/given/", machine));
     }
 
     [Fact]

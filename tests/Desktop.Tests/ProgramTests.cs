@@ -66,6 +66,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("snowy-kitchen-record 1\nseed 1\nscene 0\nbegin\ngame\ns 12\np 0 -0.04", "is cut short in line 7")]
     [InlineData("snowy-kitchen-record 1\nseed 1\nscene 0\nbegin\ngame\ns 12\n", "is cut short after line 6")]
     [InlineData(null, "cannot be read as a record")]
+    [InlineData("snowy-kitchen-record 1\nseed 1\nscene 0\nfile .. e30=\nbegin\ngame\ns 1\nend 1 0 MainMenu\n", "line 4: 'file .. e30=' is not a record line")]
     public void A_replay_of_a_file_that_is_not_a_whole_record_is_a_clear_message_and_status_2(string? content, string said)
     {
         Directory.CreateDirectory(dataDir);

@@ -26,6 +26,7 @@ public sealed class PreferencesTests : IDisposable
             case "good": File.WriteAllText(path, Earned); break;
             case "trailing comma": File.WriteAllText(path, "{\"IsWeRated\": 1, \"GoldenPlate\": 1,}"); break;
             case "one not a number": File.WriteAllText(path, "{\"IsWeRated\": \"yes\", \"GoldenPlate\": 1}"); break;
+            case "one a fraction": File.WriteAllText(path, "{\"IsWeRated\": 1.5, \"GoldenPlate\": 1}"); break;
             case "empty": File.WriteAllText(path, ""); break;
             case "truncated": File.WriteAllText(path, Earned[..20]); break;
             case "binary": File.WriteAllBytes(path, [0xFF, 0xFE, 0x00, 0x7B, 0x93, 0x01, 0xC3]); break;
@@ -44,7 +45,8 @@ public sealed class PreferencesTests : IDisposable
     // prefs.json          backup       what survives            the log
     [InlineData("good", "none", "IsWeRated GoldenPlate", null)]
     [InlineData("trailing comma", "none", "IsWeRated GoldenPlate", null)]
-    [InlineData("one not a number", "none", "GoldenPlate", null)]
+    [InlineData("one not a number", "none", "GoldenPlate", "its other values are read; there is no backup")]
+    [InlineData("one a fraction", "good", "IsWeRated GoldenPlate", "the backup prefs.json.bak is read for the rest")]
     [InlineData("none", "good", "IsWeRated GoldenPlate", null)] // killed between the two renames of a save
     [InlineData("empty", "good", "IsWeRated GoldenPlate", "read instead")]
     [InlineData("truncated", "good", "IsWeRated GoldenPlate", "read instead")]
@@ -70,10 +72,12 @@ public sealed class PreferencesTests : IDisposable
         else Assert.Contains(logged, Assert.Single(log.Errors));
 
         // Nothing damaged is overwritten: each damaged file is still there under a name that says so.
-        var damaged = (main is not ("good" or "trailing comma" or "one not a number" or "none") ? 1 : 0) + (backup is not ("good" or "none") ? 1 : 0);
+        var damaged = (main is not ("good" or "trailing comma" or "none") ? 1 : 0) + (backup is not ("good" or "none") ? 1 : 0);
         Assert.Equal(damaged, Aside().Length);
 
         prefs.SetInt("Snowman", 1);
+        prefs.SetInt("Gingerbread", 1); // the file of the first save is the backup now
+        File.Delete(PrefsPath);
         var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
         foreach (var key in kept) Assert.Equal(1, restarted.GetInt(key));
         Assert.Equal(1, restarted.GetInt("Snowman"));
@@ -154,6 +158,85 @@ public sealed class PreferencesTests : IDisposable
         var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
         foreach (var key in new[] { "GoldenPlate", "Snowman", "IsWeRated" }) Assert.Equal(1, restarted.GetInt(key));
         Assert.Equal(1, first.GetInt("Snowman")); // taken up by the re-read before its save
+    }
+
+    [Fact]
+    public void Two_games_counting_on_one_data_folder_keep_both_counts()
+    {
+        File.WriteAllText(PrefsPath, """{"Sticker3": 4}""");
+        var first = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        var second = new JsonFilePreferences(PrefsPath, new MemoryLog());
+
+        first.AddToCount("Sticker3", 1);
+        second.AddToCount("Sticker3", 1);
+        first.AddToCount("Sticker3", 1);
+        second.AddToCount("Sticker1", 1);
+
+        Assert.Equal(7, first.GetInt("Sticker3"));
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        Assert.Equal((7, 1), (restarted.GetInt("Sticker3"), restarted.GetInt("Sticker1")));
+    }
+
+    [Fact]
+    public void A_count_that_could_not_be_saved_is_added_once_when_a_save_works_again()
+    {
+        var full = false;
+        var prefs = new JsonFilePreferences(PrefsPath, new MemoryLog(), step =>
+        {
+            if (full && step == PreferenceSaveStep.FlushTemp) throw new IOException("No space left on device");
+        });
+        prefs.AddToCount("Sticker2", 1);
+        full = true;
+        prefs.AddToCount("Sticker2", 1);
+        prefs.AddToCount("Sticker2", 1);
+        new JsonFilePreferences(PrefsPath, new MemoryLog()).AddToCount("Sticker2", 10); // another game meanwhile
+        full = false;
+        prefs.SetInt("Snowman", 1);
+
+        Assert.Equal(13, new JsonFilePreferences(PrefsPath, new MemoryLog()).GetInt("Sticker2"));
+    }
+
+    [Theory]
+    // what stands where a save writes
+    [InlineData(".bak", "a folder")]
+    [InlineData(".tmp", "a folder")]
+    [InlineData(".tmp", "a link")]
+    public void Whatever_stands_where_a_save_writes_is_moved_out_of_the_way_and_saving_goes_on(string suffix, string kind)
+    {
+        File.WriteAllText(PrefsPath, Earned);
+        var outside = Path.Combine(dir, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        var log = new MemoryLog();
+        var prefs = new JsonFilePreferences(PrefsPath, log);
+        switch (kind)
+        {
+            case "a folder": Directory.CreateDirectory(PrefsPath + suffix); break;
+            case "a link": File.CreateSymbolicLink(PrefsPath + suffix, outside); break;
+        }
+
+        prefs.SetInt("Snowman", 1);
+        prefs.SetInt("Gingerbread", 1);
+
+        var restarted = new JsonFilePreferences(PrefsPath, new MemoryLog());
+        foreach (var key in new[] { "IsWeRated", "GoldenPlate", "Snowman", "Gingerbread" }) Assert.Equal(1, restarted.GetInt(key));
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.DoesNotContain(log.Errors, e => e.Contains("could not be saved"));
+        Assert.Equal(kind == "a folder" ? 1 : 0, Aside().Length);
+    }
+
+    [Fact]
+    public void Values_set_together_are_one_save()
+    {
+        var saves = 0;
+        var prefs = new JsonFilePreferences(PrefsPath, new MemoryLog(), step =>
+        {
+            if (step == PreferenceSaveStep.Replace) saves++;
+        });
+        prefs.SetInts([new("Sticker1", 3), new("Sticker2", 1), new("GoldPlateVideo", 1)]);
+        prefs.SetInts([new("Sticker1", 3)]); // nothing changes, nothing is written
+
+        Assert.Equal(1, saves);
+        Assert.Equal(3, new JsonFilePreferences(PrefsPath, new MemoryLog()).GetInt("Sticker1"));
     }
 
     [Fact]

@@ -140,23 +140,93 @@ public class SessionRecordTests
     [InlineData("version", "is a record of version 9")]
     [InlineData("no end", "is cut short after line")]
     [InlineData("half a line", "is cut short in line")]
+    [InlineData("end cut in its scene", "is cut short in line")]
     [InlineData("stray line", "line 8: 'jump 3' is not a record line")]
     [InlineData("after the end", "there is more after the end line")]
     [InlineData("empty", "is not a Snowy Kitchen record")]
+    [InlineData("frames short of the end", "the last game has 14 frames, not 15")]
+    [InlineData("years of frames", "more than 10368000 frames in all")]
+    [InlineData("frames before a game", "frames before any game began")]
+    [InlineData("a step of ages", "a frame's step is from 0 to 1 s")]
+    [InlineData("a place at infinity", "a number is finite")]
+    [InlineData("a line without end", "line 8 is longer than 4 MiB characters")]
     public void A_file_that_is_not_a_whole_record_is_refused_with_where_and_why(string damage, string said)
     {
         var lines = Record().Text.TrimEnd('\n').Split('\n').ToList();
+        var whole = true;
         switch (damage)
         {
             case "first line": lines[0] = "hello"; break;
             case "version": lines[0] = SessionRecord.Magic + " 9"; break;
             case "no end": lines.RemoveAt(lines.Count - 1); break;
-            case "half a line": lines[^1] = "end 14 0a1"; break;
+            case "half a line": lines[^1] = "end 14 0a1"; whole = false; break;
+            case "end cut in its scene": lines[^1] = lines[^1][..^3]; whole = false; break;
             case "stray line": lines.Insert(7, "jump 3"); break;
             case "after the end": lines.Add("s 1"); break;
             case "empty": lines.Clear(); break;
+            case "frames short of the end": lines[^1] = lines[^1].Replace("end 14 ", "end 15 "); break;
+            case "years of frames": lines.Insert(lines.Count - 1, "s 2147483647"); break;
+            case "frames before a game": lines.Insert(lines.IndexOf("game"), "s 1"); break;
+            case "a step of ages": lines.Insert(7, "t 1e30"); break;
+            case "a place at infinity": lines.Insert(7, "p Infinity 0 1"); break;
+            case "a line without end": lines.Insert(7, "p " + new string('1', SessionRecord.MaxLineChars)); break;
         }
-        var e = Assert.Throws<RecordFormatException>(() => SessionRecord.Read(new StringReader(string.Join('\n', lines)), "test.record"));
+        var text = string.Join('\n', lines) + (whole && lines.Count > 0 ? "\n" : "");
+        var e = Assert.Throws<RecordFormatException>(() => SessionRecord.Read(new StringReader(text), "test.record"));
         Assert.Contains(said, e.Message);
+        Assert.True(e.Message.Length < 300, "a line is shown by its start only");
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("")]
+    [InlineData("../prefs.json")]
+    [InlineData("a\\b")]
+    [InlineData("a\0b")]
+    public void A_data_file_of_a_record_is_only_ever_a_plain_name_in_the_replays_folder(string name)
+    {
+        var lines = Record().Text.Split('\n').ToList();
+        lines.Insert(1, $"file {name} e30=");
+        var e = Assert.Throws<RecordFormatException>(() => SessionRecord.Read(new StringReader(string.Join('\n', lines)), "test.record"));
+        Assert.Contains("test.record line 2: 'file ", e.Message);
+        Assert.Contains("plain name", e.Message);
+        Assert.False(e.Message.Contains('\0'), "the name is shown without its control characters");
+    }
+
+    [SkippableTheory]
+    // what stands where the record should be, and what the refusal says
+    [InlineData("a folder", "(it is a folder)")]
+    [InlineData("empty", "(it is empty or not a regular file)")]
+    [InlineData("a fifo", "(it is empty or not a regular file)")]
+    [InlineData("a link to /dev/zero", "(it is empty or not a regular file)")]
+    [InlineData("too large", "(it is larger than 128 MiB")]
+    [InlineData("nothing", "cannot be read as a record")]
+    public void Only_a_regular_file_of_a_bounded_size_is_read_as_a_record(string kind, string said)
+    {
+        Skip.If(OperatingSystem.IsWindows() && kind is "a fifo" or "a link to /dev/zero", "no FIFOs or /dev/zero on Windows");
+        var dir = Directory.CreateTempSubdirectory("sk-record-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "x.record");
+            switch (kind)
+            {
+                case "a folder": Directory.CreateDirectory(path); break;
+                case "empty": File.WriteAllText(path, ""); break;
+                case "a fifo": System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit(); break;
+                case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+                case "too large":
+                    using (var f = File.Create(path)) f.SetLength(SessionRecord.MaxBytes + 1); // sparse: nothing is written
+                    break;
+            }
+            // A FIFO read as a file would wait for ever, /dev/zero would fill the memory.
+            var read = Task.Run(() => Assert.Throws<RecordFormatException>(() => SessionRecord.Read(path)));
+            Assert.True(read.Wait(TimeSpan.FromSeconds(20)), "the read came back");
+            Assert.Contains(said, read.Result.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

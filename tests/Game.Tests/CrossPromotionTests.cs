@@ -147,6 +147,7 @@ public sealed class CrossPromotionTests : IDisposable
         Cause(trouble);
         var host = Game(tables: [[Entry("app")]]);
         Assert.True(RealTime.RunUntil(host, () => Settled(host)), trouble.ToString());
+        host.Frame(); // the slot finds the picture the manager's request brought
 
         var entry = cpManager.instance!._links[0];
         Assert.Equal(pictureKept, entry.CpTexture != null);
@@ -248,6 +249,35 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.True(host.World.Find("CpSlot1")!.GetComponent<LoadCp>()!.Showing);
         Assert.False(host.World.Find("CpSlot3")!.GetComponent<LoadCp>()!.Showing); // no third app
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_address_of_the_promotion_is_asked_once_a_run_whether_it_failed_or_is_still_on_its_way(bool failsAtOnce)
+    {
+        File.WriteAllText(data.File(PromoFile.FileName), """
+            {"apps": [
+              {"name": "One", "statusUrl": "https://one.example/s", "ImageUrl": "https://one.example/p.png", "TextUrl": "https://one.example/l"},
+              {"name": "Two", "statusUrl": "https://two.example/s", "ImageUrl": "https://two.example/p.png", "TextUrl": "https://two.example/l"}
+            ]}
+            """);
+        var client = new RecordingWebClient { FailsAtOnce = failsAtOnce };
+        var host = MainMenu(client, new MemoryLog());
+        host.Seconds(2);
+        // Failed at once, all six have been asked; still on their way, the manager's turn for the second status has not come.
+        Assert.Equal(failsAtOnce ? 6 : 5, client.Asked.Count);
+        var asked = client.Asked.Count;
+
+        for (var back = 0; back < 2; back++)
+        {
+            host.World.LoadSceneNow(SceneNames.SelectionIndex);
+            host.Seconds(1);
+            host.World.LoadSceneNow(SceneNames.MainMenuIndex);
+            host.Seconds(1);
+        }
+        Assert.Equal(asked, client.Asked.Count);
+        Assert.Equal(asked, client.Asked.Distinct().Count());
     }
 
     public static TheoryData<string?, string[], int> PromoFiles() => new()

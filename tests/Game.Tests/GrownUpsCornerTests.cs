@@ -15,9 +15,9 @@ public sealed class GrownUpsCornerTests : IDisposable
     private string SettingsPath => data.File(ParentalGateSetting.FileName);
 
     /// <summary>A fresh game process on the data folder, at the main menu.</summary>
-    private HeadlessHost MainMenu()
+    private HeadlessHost MainMenu(Action<PreferenceSaveStep>? beforeSaveStep = null)
     {
-        var services = new Services { Log = log, DataDirectory = data.Path, Preferences = new JsonFilePreferences(data.File("prefs.json"), log) };
+        var services = new Services { Log = log, DataDirectory = data.Path, Preferences = new JsonFilePreferences(data.File("prefs.json"), log, beforeSaveStep) };
         var host = new HeadlessHost(GameHost.CreateWorld(services));
         host.Frame();
         return host;
@@ -115,10 +115,12 @@ public sealed class GrownUpsCornerTests : IDisposable
     public void Forgetting_asks_again_first(bool yes)
     {
         File.WriteAllText(data.File("prefs.json"), """{"Sticker1": 3, "Sticker6": 1, "GoldPlateVideo": 1, "IsWeRated": 1, "MusicVolume": 40}""");
-        var host = Open(MainMenu());
+        var saves = 0;
+        var host = Open(MainMenu(step => saves += step == PreferenceSaveStep.Replace ? 1 : 0));
         host.Tap("CornerForget");
         Assert.True(host.World.Find("CornerConfirm")!.ActiveSelf);
         host.Tap(yes ? "ConfirmYes" : "ConfirmNo");
+        Assert.Equal(yes ? 1 : 0, saves); // one save: cut short, it forgets all or nothing
         Assert.False(host.World.Find("CornerConfirm")!.ActiveSelf);
         Assert.Equal(yes, host.World.Find("CornerNote")!.ActiveSelf);
 

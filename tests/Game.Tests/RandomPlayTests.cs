@@ -21,6 +21,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [Theory]
     [InlineData(1, 13, 2000)] // stray taps on the serving table's slid-away grids; the same category picked forever
     [InlineData(7, 246, 120)] // the rolling pin picked up again while rolling: the glove stayed over the dough after it was done
+    [InlineData(7, 1, 10000)] // over an hour of random play by itself, taken for an autoplayer going round
     public void Runs_that_once_got_stuck_now_finish(int recipe, int seed, int gestures)
     {
         var log = new MemoryLog();

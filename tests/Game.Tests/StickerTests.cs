@@ -55,6 +55,23 @@ public sealed class StickerTests : IDisposable
     }
 
     [Fact]
+    public void Two_games_on_one_data_folder_that_serve_the_same_dish_keep_both_servings()
+    {
+        File.WriteAllText(PrefsPath, """{"Sticker3": 2}""");
+        var first = Start(SceneNames.RedCabbageSaladIndex);
+        var second = Start(SceneNames.RedCabbageSaladIndex);
+        first.Frame();
+        second.Frame();
+        foreach (var host in new[] { first, second })
+        {
+            host.World.Find("DecoScene")!.SetActive(true);
+            host.Frame();
+        }
+
+        Assert.Equal((true, "×4"), CardOf(3));
+    }
+
+    [Fact]
     public void Stickers_survive_a_damaged_preferences_file_by_its_backup()
     {
         Serve(SceneNames.LemonGarlicRoastIndex);

@@ -34,7 +34,18 @@ public static class ReplayRun
         var folder = Directory.CreateTempSubdirectory("snowy-kitchen-replay-").FullName;
         try
         {
-            foreach (var (name, bytes) in record.Files) File.WriteAllBytes(Path.Combine(folder, Path.GetFileName(name)), bytes);
+            foreach (var (name, bytes) in record.Files)
+            {
+                // The record's reading allows plain names only; what the system still refuses is the record's fault too.
+                try
+                {
+                    File.WriteAllBytes(Path.Combine(folder, name), bytes);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    return Refused($"{path}: its data file '{SessionRecord.Shown(name)}' cannot be made ({e.Message})");
+                }
+            }
             using var log = new FileLog(Path.Combine(folder, "log.txt"));
             var services = new Services { Log = log, DataDirectory = folder, Application = new ApplicationLifetime() };
             SessionReplay replay;

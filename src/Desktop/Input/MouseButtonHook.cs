@@ -5,32 +5,25 @@ using Raylib_cs;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// Hears every mouse-button press and release as the window system delivers it. raylib keeps
-/// only whether a button is down at the end of each frame's event poll, so a click whose press
-/// and release arrive in the same poll (a fast click, a touchpad tap) never shows up. raylib's
-/// GLFW does call a button callback for each event, but raylib builds GLFW in without exporting
-/// it; the callback setter and the current-window getter are found in the library's own symbol
-/// table, and raylib's own callback is kept and called after ours, so raylib's state stays
-/// exactly as it was. Where any of that is not possible the game keeps polling.
+/// Hears every mouse-button press and release as the window system delivers it, on every
+/// desktop the same way. raylib keeps only whether a button is down at the end of each frame's
+/// event poll, so a click whose press and release arrive in the same poll (a fast click, a
+/// touchpad tap) never shows up; even raylib's recording of input events compares the button
+/// frame by frame and misses it. GLFW, built into raylib, calls its window's mouse-button
+/// callback for each event, but raylib exports none of GLFW's functions: the callback's slot is
+/// found in GLFW's window (<see cref="GlfwCallbacks"/>) and ours put in it, as GLFW's own setter
+/// would, with raylib's kept and called after ours, so raylib's state stays exactly as it was.
+/// Where any of that is not possible the game keeps polling.
 /// </summary>
 public static unsafe class MouseButtonHook
 {
-    private const string SetCallback = "glfwSetMouseButtonCallback";
-    private const string CurrentWindow = "glfwGetCurrentContext";
-    private const string Landmark = "IsMouseButtonDown"; // exported and in the symbol table: proves the file is the loaded one
+    // GLFW's window is at least a kilobyte on every desktop, its callbacks in its first 900
+    // bytes (raylib's Linux and Windows builds), so the search never reads past it.
+    private const int SearchedSlots = 128;
 
     private static PointerFeed? feed;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
     private static nint ours;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DlInfo
-    {
-        public nint FileName;
-        public nint FileBase;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
 
     /// <summary>
     /// Starts feeding <paramref name="into"/> from raylib's window; null when hooked, otherwise
@@ -38,34 +31,28 @@ public static unsafe class MouseButtonHook
     /// </summary>
     public static string? Install(PointerFeed into)
     {
-        if (!OperatingSystem.IsLinux()) return "button events are only heard on Linux";
         try
         {
-            var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            var landmark = NativeLibrary.GetExport(raylib, Landmark);
-            var dladdr = FindDlAddr();
-            if (dladdr == null) return "the C library has no dladdr";
-            DlInfo info;
-            if (dladdr(landmark, &info) == 0 || info.FileName == 0) return "raylib's library file cannot be found";
-            var path = Marshal.PtrToStringUTF8(info.FileName)!;
-            var symbols = ElfSymbols.Read(File.ReadAllBytes(path), SetCallback, CurrentWindow, Landmark);
-            if (symbols.Offset(SetCallback) is not { } set || symbols.Offset(CurrentWindow) is not { } current || symbols.Offset(Landmark) is not { } mark)
-                return $"{path} has no symbol table";
-            if (info.FileBase + (nint)mark != landmark) return $"{path} on disk is not the library that was loaded";
-
-            // raylib makes its one window's context current when it opens it.
-            var window = ((delegate* unmanaged[Cdecl]<nint>)(info.FileBase + (nint)current))();
-            if (window == 0) return "raylib has no window open";
-            // The setter takes and returns a callback: void (*)(GLFWwindow*, int button, int action, int mods).
-            var setter = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(info.FileBase + (nint)set);
+            var window = RaylibGlfwWindow.Find(out var noWindow);
+            if (window == 0) return noWindow;
+            var isRaylibCode = RaylibGlfwWindow.RaylibCode(out var noLibrary);
+            if (isRaylibCode == null) return noLibrary;
             if (ours == 0) ours = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton;
+            var slots = new ReadOnlySpan<nint>((void*)window, SearchedSlots);
+            if (GlfwCallbacks.FindMouseButtonSlot(slots, isRaylibCode, ours) is not { } slot)
+                return "GLFW's callbacks are not where this raylib keeps them";
+
             feed = into;
-            var before = setter(window, ours);
+            var at = (nint*)window + slot;
             // Hooked twice, the window's callback is already ours: keep raylib's, or ours would call itself.
-            if (before != ours) previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)before;
+            if (*at != ours)
+            {
+                previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)*at;
+                *at = ours;
+            }
             return null;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or MarshalDirectiveException)
         {
             return e.Message;
         }
@@ -73,15 +60,6 @@ public static unsafe class MouseButtonHook
 
     /// <summary>Stops feeding; the window's callback stays ours, passing everything to raylib, until it closes.</summary>
     public static void Uninstall() => feed = null;
-
-    private static delegate* unmanaged<nint, DlInfo*, int> FindDlAddr()
-    {
-        // glibc has it in libc since 2.34, before that in libdl.
-        foreach (var lib in new[] { "libc.so.6", "libdl.so.2" })
-            if (NativeLibrary.TryLoad(lib, out var handle) && NativeLibrary.TryGetExport(handle, "dladdr", out var f))
-                return (delegate* unmanaged<nint, DlInfo*, int>)f;
-        return null;
-    }
 
     // Called by GLFW on the main thread, inside raylib's event poll; it must never throw.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

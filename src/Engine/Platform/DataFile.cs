@@ -15,11 +15,12 @@ public static class DataFile
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The text, or null when nothing is there.</summary>
-    /// <exception cref="InvalidDataException">The file is a folder, empty or no regular file, too large, or not UTF-8 text.</exception>
-    /// <exception cref="IOException">The file is there but could not be read.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
-    public static string? ReadText(string path)
+    /// <summary>
+    /// The regular file at <paramref name="path"/> (or what a link there points at), safe to open
+    /// and of at most <paramref name="maxBytes"/> by its length; null when nothing is there.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It is a folder, empty or no regular file, or too large (<paramref name="limit"/> says how large it may be).</exception>
+    public static FileInfo? RegularFile(string path, long maxBytes, string limit)
     {
         if (Directory.Exists(path)) throw new InvalidDataException("it is a folder");
         var info = new FileInfo(path);
@@ -33,8 +34,17 @@ public static class DataFile
             return null;
         }
         if (info.Length == 0) throw new InvalidDataException("it is empty or not a regular file");
-        if (info.Length > MaxBytes) throw new InvalidDataException($"it is larger than {MaxBytes / 1024} KiB");
+        if (info.Length > maxBytes) throw new InvalidDataException($"it is larger than {limit}");
+        return info;
+    }
 
+    /// <summary>The text, or null when nothing is there.</summary>
+    /// <exception cref="InvalidDataException">The file is a folder, empty or no regular file, too large, or not UTF-8 text.</exception>
+    /// <exception cref="IOException">The file is there but could not be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static string? ReadText(string path)
+    {
+        if (RegularFile(path, MaxBytes, $"{MaxBytes / 1024} KiB") is not { } info) return null;
         var bytes = new byte[MaxBytes + 1];
         var length = 0;
         using (var stream = new FileStream(info.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))

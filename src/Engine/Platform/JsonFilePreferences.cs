@@ -12,9 +12,13 @@ namespace SnowyKitchen.Engine;
 /// file and keeps the values for the run.</item>
 /// <item>A file that cannot be read (damaged, empty, a folder, a FIFO or device, too large) is
 /// moved aside as prefs.json.damaged-TIME, never overwritten, and the backup is read instead.
-/// Only when neither can be read do the values start from defaults, and the log says so.</item>
+/// So is a file that holds a value this class never writes (not an integer): its integers are
+/// read, the backup fills in the rest, and it never becomes the backup. Only when neither can
+/// be read do the values start from defaults, and the log says so. A folder where a save
+/// writes its temporary file or its backup is moved aside the same way.</item>
 /// <item>Two games on one data folder share it: loads and saves hold prefs.json.lock, and a
-/// save reads the file again first, so neither loses what the other stored.</item>
+/// save reads the file again first, so neither loses what the other stored; a count adds what
+/// this run counted to what the file holds.</item>
 /// </list>
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
@@ -29,7 +33,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    private enum Read { Found, Nothing, Damaged }
+    private enum Read { Found, Nothing, Damaged, PartlyDamaged }
 
     private enum MainFile { Good, Missing, Stuck }
 
@@ -40,7 +44,10 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly Dictionary<string, int> values = new();
     // Set in this run and on no disk yet: they win over what a re-read finds.
     private readonly Dictionary<string, int> unsaved = new();
+    // Counted in this run and on no disk yet: added to what a re-read finds.
+    private readonly Dictionary<string, long> counted = new();
     private readonly Dictionary<string, int> found = new();
+    private readonly Dictionary<string, int> backupFound = new();
     private string? lastSaveProblem;
     private bool lockProblemSaid;
 
@@ -69,12 +76,28 @@ public sealed class JsonFilePreferences : IPreferences
 
     public IReadOnlyDictionary<string, int> All => values;
 
-    public void SetInt(string? key, int value)
+    public void SetInt(string? key, int value) => SetInts([new(key!, value)]);
+
+    public void SetInts(IEnumerable<KeyValuePair<string, int>> changes)
     {
-        if (string.IsNullOrEmpty(key)) return;
-        if (values.TryGetValue(key, out var old) && old == value && unsaved.Count == 0) return;
-        values[key] = value;
-        unsaved[key] = value;
+        var changed = unsaved.Count > 0 || counted.Count > 0; // a save that failed is tried again
+        foreach (var (key, value) in changes)
+        {
+            if (string.IsNullOrEmpty(key) || (values.TryGetValue(key, out var old) && old == value)) continue;
+            values[key] = value;
+            unsaved[key] = value;
+            counted.Remove(key);
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
+    public void AddToCount(string? key, int amount)
+    {
+        if (string.IsNullOrEmpty(key) || amount == 0) return;
+        values[key] = IPreferences.CountPlus(GetInt(key), amount);
+        if (unsaved.ContainsKey(key)) unsaved[key] = values[key];
+        else counted[key] = counted.GetValueOrDefault(key) + amount;
         Save();
     }
 
@@ -100,7 +123,9 @@ public sealed class JsonFilePreferences : IPreferences
         try
         {
             beforeStep?.Invoke(PreferenceSaveStep.WriteTemp);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            ClearWay(TempPath);
+            // A new file, never what a link there points at.
+            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 beforeStep?.Invoke(PreferenceSaveStep.FlushTemp);
@@ -110,11 +135,13 @@ public sealed class JsonFilePreferences : IPreferences
             if (main == MainFile.Good)
             {
                 beforeStep?.Invoke(PreferenceSaveStep.KeepBackup);
+                ClearWay(BackupPath);
                 File.Move(path, BackupPath, overwrite: true);
             }
             beforeStep?.Invoke(PreferenceSaveStep.Replace);
             File.Move(TempPath, path, overwrite: true);
             unsaved.Clear();
+            counted.Clear();
             lastSaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -127,31 +154,40 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>
     /// Reads the file, else the backup, into the values. On the first load they take what is
     /// found; later the file's values (another game's saves) replace this run's, except what
-    /// this run has not saved yet, and the older backup only adds keys this run does not have.
+    /// this run has not saved yet (a count adds to them), and the older backup only adds keys
+    /// this run does not have. A file with some values of the wrong kind gives its integers and
+    /// the backup the rest.
     /// </summary>
     private MainFile Refresh(bool initial)
     {
-        var read = TryRead(path, out var why);
+        var read = TryRead(path, found, out var why);
         if (read == Read.Found)
         {
-            Merge(overwrite: true);
+            Merge(found, overwrite: true);
             return MainFile.Good;
         }
         string? problem = null;
         var main = MainFile.Missing;
-        if (read == Read.Damaged)
+        if (read is Read.Damaged or Read.PartlyDamaged)
         {
             var aside = MoveAside(path);
             if (aside == null) main = MainFile.Stuck;
             problem = $"preferences file {path} is damaged ({why}); " + (aside != null ? $"it is kept as {Path.GetFileName(aside)}" : "it could not be moved aside");
+            if (read == Read.PartlyDamaged)
+            {
+                Merge(found, overwrite: true);
+                problem += "; its other values are read";
+            }
         }
 
-        var backupRead = TryRead(BackupPath, out var backupWhy);
-        if (backupRead == Read.Found)
+        var backupRead = TryRead(BackupPath, backupFound, out var backupWhy);
+        if (backupRead is Read.Found or Read.PartlyDamaged)
         {
-            Merge(overwrite: initial);
-            var line = (problem ?? $"preferences file {path} is missing") + $"; the backup {Path.GetFileName(BackupPath)} is read instead";
-            if (problem != null) log.Error(line);
+            foreach (var key in found.Keys) backupFound.Remove(key); // the newer file's word stands
+            Merge(backupFound, overwrite: initial);
+            var line = (problem ?? $"preferences file {path} is missing") + $"; the backup {Path.GetFileName(BackupPath)} is read "
+                + (read == Read.PartlyDamaged ? "for the rest" : "instead") + (backupRead == Read.PartlyDamaged ? $" ({backupWhy})" : "");
+            if (problem != null || backupRead == Read.PartlyDamaged) log.Error(line);
             else log.Info(line);
             return main;
         }
@@ -169,19 +205,25 @@ public sealed class JsonFilePreferences : IPreferences
         return main;
     }
 
-    private void Merge(bool overwrite)
+    private void Merge(Dictionary<string, int> read, bool overwrite)
     {
-        foreach (var (key, value) in found)
+        foreach (var (key, value) in read)
         {
             if (unsaved.ContainsKey(key)) continue;
+            if (counted.TryGetValue(key, out var more))
+            {
+                // Another game's servings are in the file; this run's are added to them.
+                if (overwrite) values[key] = IPreferences.CountPlus(value, more);
+                continue;
+            }
             if (overwrite || !values.ContainsKey(key)) values[key] = value;
         }
     }
 
-    /// <summary>Fills <see cref="found"/> with the integers of the file.</summary>
-    private Read TryRead(string file, out string why)
+    /// <summary>Fills <paramref name="into"/> with the integers of the file.</summary>
+    private static Read TryRead(string file, Dictionary<string, int> into, out string why)
     {
-        found.Clear();
+        into.Clear();
         why = "";
         try
         {
@@ -193,11 +235,16 @@ public sealed class JsonFilePreferences : IPreferences
                 why = "it is not a JSON object";
                 return Read.Damaged;
             }
-            // A value that is no integer is left out; the rest of the file still counts.
+            string? wrong = null;
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Name.Length > 0 && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v))
-                    found[p.Name] = v;
-            return Read.Found;
+            {
+                if (p.Name.Length > 0 && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) into[p.Name] = v;
+                else wrong ??= p.Name;
+            }
+            if (wrong == null) return Read.Found;
+            // Only integers are ever written here: anything else was written by something else.
+            why = $"\"{LogName(wrong)}\" is not an integer";
+            return Read.PartlyDamaged;
         }
         catch (JsonException e)
         {
@@ -207,8 +254,32 @@ public sealed class JsonFilePreferences : IPreferences
         {
             why = e.Message;
         }
-        found.Clear();
+        into.Clear();
         return Read.Damaged;
+    }
+
+    private static string LogName(string name)
+    {
+        var shown = name.Length > 40 ? name[..40] + "..." : name;
+        return string.Concat(shown.Select(c => char.IsControl(c) ? '?' : c));
+    }
+
+    /// <summary>
+    /// Makes room where a save writes: a folder there is moved aside like a damaged file (it
+    /// would stop every save), anything else is a killed save's leftover or a stale backup.
+    /// </summary>
+    /// <exception cref="IOException">The folder could not be moved aside.</exception>
+    private void ClearWay(string file)
+    {
+        if (Directory.Exists(file))
+        {
+            var aside = MoveAside(file) ?? throw new IOException($"the folder {Path.GetFileName(file)} is in the way and could not be moved aside");
+            log.Error($"preferences: a folder stood where a save writes, {file}; it is kept as {Path.GetFileName(aside)}");
+        }
+        else if (file == TempPath)
+        {
+            Delete(file);
+        }
     }
 
     /// <summary>Renames what is at <paramref name="file"/> to a new name that says it is damaged; null when that fails.</summary>

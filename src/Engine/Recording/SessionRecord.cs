@@ -78,17 +78,40 @@ public sealed class SessionRecord
 
     // ---------------- reading ----------------
 
+    // Bounds far past any real record (an hour of play with the pointer moving all the time is
+    // some 7 MiB and 220,000 lines), so that a file that is not one cannot take the memory or
+    // the time of the machine. The longest real line carries a 2 MiB picture as base64.
+    public const long MaxBytes = 128L * 1024 * 1024;
+    public const int MaxLines = 4 * 1024 * 1024;
+    public const int MaxLineChars = 4 * 1024 * 1024;
+    /// <summary>Frames over all the record's games: 48 hours at 60 frames a second.</summary>
+    public const long MaxFrames = 48L * 3600 * 60;
+    /// <summary>The longest step a frame may take, in seconds (a window steps at most 0.1 s).</summary>
+    public const float MaxDelta = 1f;
+    private const int MaxFileName = 100;
+
+    private long framesInGame;
+    private long framesInAll;
+    private bool gameBegun;
+
     /// <exception cref="RecordFormatException">The file is not a whole record, or cannot be read.</exception>
     public static SessionRecord Read(string path)
     {
         try
         {
-            using var reader = new StreamReader(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
+            // Only a regular file is opened: a FIFO would wait for ever and a device never ends.
+            var file = DataFile.RegularFile(path, MaxBytes, $"{MaxBytes / (1024 * 1024)} MiB, more than any session record")
+                ?? throw new FileNotFoundException("there is no such file");
+            using var reader = new StreamReader(file.FullName, new UTF8Encoding(false, throwOnInvalidBytes: true));
             return Read(reader, path);
         }
         catch (DecoderFallbackException)
         {
             throw new RecordFormatException($"{path} is not a Snowy Kitchen record (it is not text)");
+        }
+        catch (InvalidDataException e)
+        {
+            throw new RecordFormatException($"{path} is not a Snowy Kitchen record ({e.Message})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -96,24 +119,25 @@ public sealed class SessionRecord
         }
     }
 
-    public static SessionRecord Read(TextReader reader, string name)
+    public static SessionRecord Read(TextReader text, string name)
     {
         var record = new SessionRecord();
-        var number = 0;
+        var reader = new RecordLineReader(text, name);
         var inHeader = true;
         var ended = false;
-        string? line;
-        var first = reader.ReadLine();
-        number++;
+        var first = reader.Next(out _);
         if (first == null || first.Split(' ') is not [Magic, var version])
             throw new RecordFormatException($"{name} is not a Snowy Kitchen record (it does not begin with \"{Magic} {Version}\")");
         if (version != Version.ToString(Invariant))
-            throw new RecordFormatException($"{name} is a record of version {version}; this game reads version {Version}");
+            throw new RecordFormatException($"{name} is a record of version {Shown(version)}; this game reads version {Version}");
 
-        while ((line = reader.ReadLine()) != null)
+        while (reader.Next(out var whole) is { } line)
         {
-            number++;
+            var number = reader.Number;
             if (ended) throw Bad(name, number, "there is more after the end line");
+            // A last line without its line break is where a copy or a killed game stopped writing,
+            // however whole it looks: an end line cut inside its scene's name still reads as one.
+            if (!whole) throw new RecordFormatException($"{name} is cut short in line {number}, which is not whole");
             var parts = line.Split(' ');
             try
             {
@@ -122,12 +146,10 @@ public sealed class SessionRecord
             }
             catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
             {
-                // A broken last line is where a copy or a killed game stopped writing.
-                if (reader.Peek() < 0) throw new RecordFormatException($"{name} is cut short in line {number}, which is not whole");
-                throw Bad(name, number, $"'{Shorten(line)}' is not a record line ({e.Message})");
+                throw Bad(name, number, $"'{Shown(line)}' is not a record line ({e.Message})");
             }
         }
-        if (!ended) throw new RecordFormatException($"{name} is cut short after line {number}: a record ends with an \"end\" line");
+        if (!ended) throw new RecordFormatException($"{name} is cut short after line {reader.Number}: a record ends with an \"end\" line");
         return record;
     }
 
@@ -140,10 +162,25 @@ public sealed class SessionRecord
             case "scene" when parts.Length == 2: Scene = int.Parse(parts[1], Invariant); return true;
             case "option" when parts.Length == 3: Options[parts[1]] = parts[2]; return true;
             case "pref" when parts.Length >= 3: Preferences[line[(line.IndexOf(' ', 5) + 1)..]] = int.Parse(parts[1], Invariant); return true;
-            case "file" when parts.Length == 3: Files[parts[1]] = Convert.FromBase64String(parts[2]); return true;
+            case "file" when parts.Length == 3:
+                if (!IsPlainFileName(parts[1])) throw new FormatException("a data file's name is a plain name of letters, digits, '.', '-' and '_' that does not begin with '.'");
+                Files[parts[1]] = Convert.FromBase64String(parts[2]);
+                return true;
             case HeaderEnd when parts.Length == 1: return false;
             default: throw new FormatException("unknown in the header");
         }
+    }
+
+    /// <summary>
+    /// A name that stays in the folder it is written to on every system: not empty, no "." or
+    /// "..", no separator, no character a file system treats specially.
+    /// </summary>
+    private static bool IsPlainFileName(string name)
+    {
+        if (name.Length is 0 or > MaxFileName || name[0] == '.') return false;
+        foreach (var c in name)
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')) return false;
+        return true;
     }
 
     /// <summary>True for the end line.</summary>
@@ -151,8 +188,16 @@ public sealed class SessionRecord
     {
         switch (parts[0])
         {
-            case "game" when parts.Length == 1: Items.Add(new RecordItem(RecordItemKind.Game)); break;
-            case "t" when parts.Length == 2: Items.Add(new RecordItem(RecordItemKind.Delta, Delta: Float(parts[1]))); break;
+            case "game" when parts.Length == 1:
+                Items.Add(new RecordItem(RecordItemKind.Game));
+                gameBegun = true;
+                framesInGame = 0;
+                break;
+            case "t" when parts.Length == 2:
+                var dt = Float(parts[1]);
+                if (!(dt is >= 0f and <= MaxDelta)) throw new FormatException($"a frame's step is from 0 to {MaxDelta.ToString(Invariant)} s");
+                Items.Add(new RecordItem(RecordItemKind.Delta, Delta: dt));
+                break;
             case "p" when parts.Length == 4:
                 Items.Add(Input(InputEventKind.Pointer, parts, parts[3] switch { "1" => true, "0" => false, _ => throw new FormatException("held is 0 or 1") }));
                 break;
@@ -165,10 +210,15 @@ public sealed class SessionRecord
             case "s" when parts.Length == 2:
                 var n = int.Parse(parts[1], Invariant);
                 if (n < 1) throw new FormatException("a run has at least one frame");
+                if (!gameBegun) throw new FormatException("frames before any game began");
+                if (framesInAll + n > MaxFrames) throw new FormatException($"more than {MaxFrames} frames in all, 48 hours of play");
+                framesInAll += n;
+                framesInGame += n;
                 Items.Add(new RecordItem(RecordItemKind.Steps, Count: n));
                 break;
             case "end" when parts.Length == 4:
                 EndFrames = int.Parse(parts[1], Invariant);
+                if (EndFrames != framesInGame) throw new FormatException($"the last game has {framesInGame} frames, not {EndFrames}");
                 EndDigest = parts[2];
                 EndScene = parts[3];
                 return true;
@@ -195,11 +245,22 @@ public sealed class SessionRecord
     private static RecordItem Input(InputEventKind kind, string[] parts, bool held = false) =>
         new(RecordItemKind.Input, Input: new InputEvent(kind, new Vector3(Float(parts[1]), Float(parts[2]), 0f), held));
 
-    private static float Float(string s) => float.Parse(s, NumberStyles.Float, Invariant);
+    private static float Float(string s)
+    {
+        var v = float.Parse(s, NumberStyles.Float, Invariant);
+        return float.IsFinite(v) ? v : throw new FormatException("a number is finite");
+    }
 
     private static bool Bit(string s) => s switch { "1" => true, "0" => false, _ => throw new FormatException("0 or 1") };
 
     private static RecordFormatException Bad(string name, int line, string why) => new($"{name} line {line}: {why}");
 
-    private static string Shorten(string line) => line.Length <= 60 ? line : line[..60] + "...";
+    /// <summary>A line as an error message shows it: its start only, without control characters.</summary>
+    public static string Shown(string line)
+    {
+        var s = new StringBuilder(Math.Min(line.Length, 64));
+        for (var i = 0; i < line.Length && i < 60; i++) s.Append(char.IsControl(line[i]) ? '?' : line[i]);
+        if (line.Length > 60) s.Append("...");
+        return s.ToString();
+    }
 }

@@ -61,7 +61,6 @@ public sealed class AutoplayRun
             Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "") { Monkey = MonkeyLine };
             return false;
         }
-        played += dt;
         if (Player.Elapsed - Player.LastProgress > GiveUpAfter || played > GiveUpAfterAll)
         {
             var status = played > GiveUpAfterAll ? $"still not done after {played:0} s, going round: {Player.Status}" : Player.Status;
@@ -69,6 +68,8 @@ public sealed class AutoplayRun
             return false;
         }
         if (MonkeyPlays(dt)) return true;
+        // The give-up clock runs on the autoplayer's turns only: many gestures of random play take hours by themselves.
+        played += dt;
         Player.Tick(world, dt);
         world.Input.SetPointer(Player.Pointer, Player.Held);
         if (Player.WantsEscape) world.Input.ReleaseEscape();

@@ -98,10 +98,7 @@ public sealed class GrownUpsCorner : Component
 
     public void Forget()
     {
-        var preferences = World.Services.Preferences;
-        Stickers.ForgetAll(preferences);
-        foreach (var key in UnlockKeys)
-            if (preferences.GetInt(key) != 0) preferences.SetInt(key, 0);
+        Stickers.ForgetAll(World.Services.Preferences, UnlockKeys);
         Confirm.SetActive(false);
         ForgetButton.SetActive(false);
         Note.SetActive(true);

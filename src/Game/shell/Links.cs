@@ -19,4 +19,8 @@ public sealed class Links
 
     /// <summary>The picture's bytes, from <see cref="ImageUrl"/>, once they passed the picture check.</summary>
     public byte[]? CpTexture;
+
+    // Each address is asked once per run, by whoever wants it first; a request that failed stays failed.
+    internal bool PictureAsked;
+    internal bool LinkAsked;
 }

@@ -3,9 +3,10 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// One promotion slot: shows its entry's picture as a button once the picture is known (fetching
-/// it itself when the manager has not yet), and opens the entry's link when pressed, through the
-/// safe opener and its parental gate. Hidden for good when "removeads" is set.
+/// One promotion slot: shows its entry's picture as a button once the picture is known (having
+/// the manager ask for it at once when it has not been asked yet), and opens the entry's link
+/// when pressed, through the safe opener and its parental gate. Hidden for good when
+/// "removeads" is set.
 /// </summary>
 public sealed class LoadCp : Component
 {
@@ -13,7 +14,7 @@ public sealed class LoadCp : Component
 
     public int CpID;
     public RawImage YourRawImage = null!;
-    private string? link;
+    private bool waiting;
 
     private Links? Entry => cpManager.instance is { IsDestroyed: false } manager ? manager.Entry(CpID) : null;
 
@@ -33,18 +34,16 @@ public sealed class LoadCp : Component
         if (manager == null || entry == null) return;
 
         if (entry.CpTexture != null) Show(entry.CpTexture);
-        else StartCoroutine(PromoDownload.Picture(World, manager, "picture", entry.ImageUrl, bytes =>
-        {
-            entry.CpTexture = bytes;
-            Show(bytes);
-        }));
+        else waiting = true;
+        manager.AskFor(entry);
+    }
 
-        if (entry.Link != null) link = entry.Link;
-        else StartCoroutine(PromoDownload.Link(World, manager, "link", entry.TextUrl, address =>
-        {
-            entry.Link = address;
-            link = address;
-        }));
+    // The picture comes in by the manager's request, whoever made it; until it does, the slot looks for it.
+    protected override void Update()
+    {
+        if (!waiting || Entry?.CpTexture is not { } picture) return;
+        waiting = false;
+        Show(picture);
     }
 
     private void Show(byte[] picture)
@@ -58,8 +57,7 @@ public sealed class LoadCp : Component
 
     public void OpenLink()
     {
-        // The entry is the latest word (another slot or the manager may have filled it since).
-        var address = Entry?.Link ?? link;
+        var address = Entry?.Link;
         World.Log.Info("link is " + LogText.Clean(address));
         if (address != null) SafeLinks.Open(World, address);
     }

@@ -43,9 +43,9 @@ public static class Stickers
             return;
         }
         var preferences = world.Services.Preferences;
+        // Added to the kept count, not written over it: another game on the same data folder may have served it meanwhile.
+        preferences.AddToCount(Keys[recipe], 1);
         var served = Count(preferences, recipe);
-        if (served < int.MaxValue) served++;
-        preferences.SetInt(Keys[recipe], served);
         justAwarded = recipe;
         world.Log.Info($"sticker for recipe {recipe}: served {served} {(served == 1 ? "time" : "times")}");
     }
@@ -58,11 +58,16 @@ public static class Stickers
         return r;
     }
 
-    /// <summary>Every sticker goes (a grown-up asked for it in the corner).</summary>
-    public static void ForgetAll(IPreferences preferences)
+    /// <summary>
+    /// Every sticker goes, and the unlocks named with them, in one save (a grown-up asked for it
+    /// in the corner): a save cut short forgets all or nothing, never only some.
+    /// </summary>
+    public static void ForgetAll(IPreferences preferences, IEnumerable<string> unlockKeys)
     {
-        foreach (var key in AllKeys)
-            if (preferences.GetInt(key) != 0) preferences.SetInt(key, 0);
+        var forgotten = new List<KeyValuePair<string, int>>();
+        foreach (var key in AllKeys.Concat(unlockKeys))
+            if (preferences.GetInt(key) != 0) forgotten.Add(new(key, 0));
+        if (forgotten.Count > 0) preferences.SetInts(forgotten);
         justAwarded = 0;
     }
 }

@@ -6,7 +6,8 @@ namespace SnowyKitchen.Game;
 /// <summary>
 /// The cross-promotion manager, kept for the whole process from scene 0: holds the promotion
 /// table and, once, downloads every entry's status, picture and link in three independent
-/// sequences, one request at a time each. The table is configuration: empty in the scene data,
+/// sequences, one request at a time each (a slot on screen may have its own asked sooner, and
+/// nothing is asked twice). The table is configuration: empty in the scene data,
 /// filled from promo.json in the data folder, so a fresh game contacts nobody. A later copy
 /// destroys itself and the first keeps its table.
 /// </summary>
@@ -66,8 +67,8 @@ public sealed class cpManager : Component
     {
         foreach (var entry in _links)
         {
-            if (entry == null) continue;
-            var request = PromoDownload.Picture(World, this, "picture", entry.ImageUrl, bytes => entry.CpTexture = bytes);
+            if (entry == null || entry.PictureAsked) continue;
+            var request = PictureOf(entry);
             while (request.MoveNext()) yield return null;
         }
         SequencesRunning--;
@@ -77,10 +78,33 @@ public sealed class cpManager : Component
     {
         foreach (var entry in _links)
         {
-            if (entry == null) continue;
-            var request = PromoDownload.Link(World, this, "link", entry.TextUrl, link => entry.Link = link);
+            if (entry == null || entry.LinkAsked) continue;
+            var request = LinkOf(entry);
             while (request.MoveNext()) yield return null;
         }
         SequencesRunning--;
+    }
+
+    /// <summary>
+    /// A slot on screen wants its picture and link before this manager's turn for them has come:
+    /// each is asked now unless it was asked already (it may be on its way, or have failed). The
+    /// request runs here, so a slot that goes with its scene leaves it to finish.
+    /// </summary>
+    internal void AskFor(Links entry)
+    {
+        if (!entry.PictureAsked) StartCoroutine(PictureOf(entry));
+        if (!entry.LinkAsked) StartCoroutine(LinkOf(entry));
+    }
+
+    private IEnumerator PictureOf(Links entry)
+    {
+        entry.PictureAsked = true;
+        return PromoDownload.Picture(World, this, "picture", entry.ImageUrl, bytes => entry.CpTexture = bytes);
+    }
+
+    private IEnumerator LinkOf(Links entry)
+    {
+        entry.LinkAsked = true;
+        return PromoDownload.Link(World, this, "link", entry.TextUrl, link => entry.Link = link);
     }
 }

@@ -25,6 +25,7 @@ public sealed class HintPointerTests
 
         Assert.Equal(shown, world.Camera.IsInView(glove.Transform.Position));
         Assert.Equal(fromBelow, HintPointer.IsPointingUp(glove));
-        if (fromBelow) Assert.True(glove.Transform.Position.Y < y, "a glove pointing up sits below the thing");
+        // Pointing up, the hand is below the thing and the fingertip reaches up into it.
+        if (fromBelow) Assert.True(glove.Transform.Position.Y - HintPointer.HandToTip < y, "a glove pointing up sits below the thing");
     }
 }

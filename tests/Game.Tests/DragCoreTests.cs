@@ -69,7 +69,7 @@ public class DragCoreTests
         host.Press(host.PointOf("Pan"));
         Assert.Equal(new[] { "pan-pickup", "tag-pickup" }, TestDrag.Ran);
         Assert.Equal(50, host.World.Find("Pan")!.GetComponent<SpriteRenderer>()!.SortingOrder);
-        Assert.Equal(new Vector3(-1.66f, 1.33f, 0), host.HintPosition());
+        Assert.Equal(new Vector3(-1.66f, 1.33f - HintPointer.HandToTip, 0), host.HintPosition());
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class DragCoreTests
         var pan = host.World.Find("Pan")!;
         host.Drag(host.PointOf("Pan"), new Vector3(3, 2, 0), 10);
         Assert.Equal(new Vector3(-2.22f, -2.23f, 0), pan.Transform.Position);
-        Assert.Equal(-1.73f, host.HintPosition().Y, 4);
+        Assert.Equal(-1.73f - HintPointer.HandToTip, host.HintPosition().Y, 4);
         Assert.Equal(10, pan.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
 
@@ -158,7 +158,7 @@ public class DragCoreTests
         host.Press(host.PointOf("Spoon"));
         Assert.Equal(new[] { 101, 103 }, new[] { station.GetComponent<SpriteRenderer>()!.SortingOrder,
             station.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder });
-        Assert.Equal(new Vector3(2, 1, 0), host.HintPosition());
+        Assert.Equal(new Vector3(2, 1 - HintPointer.HandToTip, 0), host.HintPosition());
 
         host.MoveTo(new Vector3(0, 2.3f, 0), 6); // over the plate: not the target
         host.Frame();
@@ -182,7 +182,7 @@ public class DragCoreTests
         host.MoveTo(new Vector3(0, 2.3f, 0), 6);
         host.Frame();
         host.Release();
-        Assert.Equal(new Vector3(-2, 1, 0), host.HintPosition());
+        Assert.Equal(new Vector3(-2, 1 - HintPointer.HandToTip, 0), host.HintPosition());
         Assert.Equal(1, station.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
 }

@@ -52,16 +52,6 @@ internal static class Fixtures
         return w;
     }, recipe);
 
-    /// <summary>
-    /// Where the steps put the glove: its hand, which stands <see cref="HintPointer.HandToTip"/>
-    /// above the fingertip (below it while the glove points up), the glove object's own position.
-    /// Parked, the glove is reported where it was parked.
-    /// </summary>
-    public static Vector3 HintPosition(this HeadlessHost host)
-    {
-        var glove = host.World.Find("Indication")!;
-        var tip = glove.Transform.Position;
-        if (!host.World.Camera.IsInView(tip)) return tip with { Y = tip.Y + HintPointer.HandToTip };
-        return tip with { Y = tip.Y + (HintPointer.IsPointingUp(glove) ? -HintPointer.HandToTip : HintPointer.HandToTip) };
-    }
+    /// <summary>The glove's fingertip: the hint pointer's own position.</summary>
+    public static Vector3 HintPosition(this HeadlessHost host) => host.World.Find("Indication")!.Transform.Position;
 }

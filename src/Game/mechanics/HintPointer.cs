@@ -38,10 +38,10 @@ public static class HintPointer
     public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
     /// <summary>The glove's fingertip on <paramref name="tip"/> itself (a button on the screen, say).</summary>
-    public static void AtTip(World world, Vector3 tip) => Place(world, tip with { Z = 0 }, tip.Y, tip);
+    public static void AtTip(World world, Vector3 tip) => Place(world, tip with { Z = 0 }, tip.Y, tip, tip);
 
     /// <summary>The glove's hand at <paramref name="p"/>, its fingertip just below.</summary>
-    public static void To(World world, Vector3 p) => Place(world, p with { Y = p.Y - HandToTip }, p.Y - HandToTip, p);
+    public static void To(World world, Vector3 p) => Place(world, p with { Y = p.Y - HandToTip }, p.Y - HandToTip, p, p);
 
     /// <summary>
     /// Where a thing just picked up must go: the glove as <see cref="To(World, Vector3)"/> puts it
@@ -56,7 +56,7 @@ public static class HintPointer
     public static void Above(World world, GameObject target, float dy, float dx = 0f)
     {
         var p = target.Transform.Position;
-        Place(world, new Vector3(p.X + dx, p.Y + dy - HandToTip, 0), p.Y - dy + HandToTip, p);
+        Place(world, new Vector3(p.X + dx, p.Y + dy - HandToTip, 0), p.Y - dy + HandToTip, p, new Vector3(p.X + dx, p.Y + dy, 0));
     }
 
     public static void Above(World world, string targetName, float dy, float dx = 0f) =>
@@ -65,13 +65,14 @@ public static class HintPointer
     /// <summary>Whether the glove now points up (from below its target) rather than down.</summary>
     public static bool IsPointingUp(GameObject glove) => MathF.Abs(glove.Transform.LocalEulerAngles.Z - PointingUp) < 1f;
 
-    private static void Place(World world, Vector3 tip, float tipFromBelow, Vector3 shown)
+    private static void Place(World world, Vector3 tip, float tipFromBelow, Vector3 shown, Vector3 hand)
     {
         var glove = Get(world);
         var camera = world.Camera;
         if (!camera.IsInView(tip) && !camera.IsInView(shown))
         {
-            glove.Transform.Position = tip with { Z = 0 };
+            // Parked where the step says, so it is found there.
+            glove.Transform.Position = hand with { Z = 0 };
             glove.Transform.LocalEulerAngles = Vector3.Zero;
             return;
         }

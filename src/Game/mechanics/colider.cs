@@ -25,7 +25,8 @@ public sealed class colider : DropTrigger<cuttingVegies>
     {
         var world = self.World;
         var random = world.Services.Random;
-        var order = world.ActiveSceneName == SceneNames.BakedPotatoes2 ? 5 : 2;
+        var station = ((colider)self).Next;
+        var order = station.SliceOrder;
         var n = self.Transform.ChildCount;
         for (var k = 0; k < n; k++)
         {
@@ -33,7 +34,7 @@ public sealed class colider : DropTrigger<cuttingVegies>
             var sr = slice.GetComponent<SpriteRenderer>();
             if (sr != null) sr.SortingOrder = order;
             slice.Transform.SetParent(bowl.Transform);
-            world.Tweens.LocalMove(slice, new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.006f, 0.02f), 0), 0.5f);
+            world.Tweens.LocalMove(slice, new Vector3(station.SliceX(random), random.Range(-0.006f, 0.02f), 0), 0.5f);
         }
     }
 }

@@ -22,6 +22,32 @@ public sealed class cuttingVegies : CuttingStation
 
     public GameObject indication = null!;
 
+    /// <summary>
+    /// The sorting order of each vegetable's slices in "Mixingbowl", in the order they are cut
+    /// (the last entry serves the rest): between the bowl's inside and its front rim, each
+    /// vegetable above the ones before, so what was just put in is seen on top.
+    /// </summary>
+    public int[] SliceOrders = [2];
+
+    /// <summary>
+    /// How far to each side of the bowl's middle the vegetables are laid, side by side in the
+    /// order they come, so that one does not hide the one before; 0 heaps each in the middle.
+    /// </summary>
+    public float SliceSpread;
+
+    /// <summary>The sorting order in the bowl of the slices being carried there now.</summary>
+    public int SliceOrder => SliceOrders[Math.Clamp(i, 0, SliceOrders.Length - 1)];
+
+    /// <summary>Where, across the bowl, a slice of the vegetable being carried now settles.</summary>
+    public float SliceX(IRandomSource random)
+    {
+        if (SliceSpread <= 0f) return random.Range(-0.26f, 0.31f);
+        var n = Math.Max(1, AllCompleteVegies.Count);
+        var lane = 2f * SliceSpread / n;
+        var left = -SliceSpread + Math.Clamp(i, 0, n - 1) * lane;
+        return random.Range(left, left + lane);
+    }
+
     public override void NextSlice()
     {
         FindRequired("CuttingSound").GetComponent<AudioSource>()!.Play();

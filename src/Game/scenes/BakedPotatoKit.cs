@@ -13,10 +13,9 @@ public static class BakedPotatoKit
     /// Something the child drops: a box (or, for what is offered twice, two boxes, since each drop
     /// takes one away), a weightless body and the recipe's trigger.
     /// </summary>
-    public static Colider6 Droppable(GameObject go, float width, float height, GameObject? bg = null, int boxes = 1,
-        float offsetX = 0f, float offsetY = 0f)
+    public static Colider6 Droppable(GameObject go, float width, float height, GameObject? bg = null, int boxes = 1)
     {
-        for (var i = 0; i < boxes; i++) Box(go, width, height, offsetX, offsetY);
+        for (var i = 0; i < boxes; i++) Box(go, width, height);
         Body(go);
         return go.AddComponent(new Colider6 { bg = bg });
     }

@@ -14,12 +14,16 @@ public static class BakedPotatoes2SceneBuilder
         var stew = new BakedPotatos();
 
         Sounds(w);
-        CuttingStationKit.Build(w, w.Find("Indication")!,
+        var station = CuttingStationKit.Build(w, w.Find("Indication")!,
             new CuttingStationKit.Vegetable("Carrot", "rc_carrot_whole", "rc_carrot_uncut_", "rc_carrot_slice", 2.78f, -2.14f, 0.39f),
             new CuttingStationKit.Vegetable("Onion", "bp_onion_whole", "bp_onion_uncut_", "bp_onion_slice", 2.78f, -2.14f, 0.40f, 1.1f, 1.1f));
+        station.SliceOrders = [4, 5];
+        station.SliceSpread = 0.65f;
 
-        // The pot: inside wall, water, tomato (with the red of the stirred sauce over it); the pieces follow from child 3.
-        var pot = Pot(w, "Mixingbowl", -2.23f, -4.9f, 7, 0);
+        // The pot: inside wall, water, tomato (with the red of the stirred sauce over it); the pieces
+        // follow from child 3, the carrot's and the onion's side by side (4, 5), then the mint (6)
+        // and the stirring spoon (7), all below the pot's rim (8).
+        var pot = Pot(w, "Mixingbowl", -2.23f, -4.9f, 8, 0);
         Layer(w, pot, "WaterLayer", "bp_pot_water", PotSurface.X, PotSurface.Y, 1, scale: 0);
         var tomato = Layer(w, pot, "TomatoLayer", "bp_pot_tomato", PotSurface.X, PotSurface.Y, 2, scale: 0);
         Layer(w, tomato, "RedLayer", "bp_pot_red", 0, 0, 3, alpha: 0);
@@ -68,7 +72,8 @@ public static class BakedPotatoes2SceneBuilder
             Name = "stir", Length = 0.6f, Rotation = [(0f, -8f), (0.3f, 8f), (0.6f, -8f)],
         });
         spoon.GetComponent<Animator>()!.Enabled = false;
-        Droppable(spoon, 0.6f, 0.8f, offsetY: -0.6f);
+        // A child takes the spoon by its handle as readily as by its bowl: the box covers all of it.
+        Droppable(spoon, 0.6f, 2.0f);
 
         CommonObjects.Sound(w, "CuttingSound", "chop");
         CommonObjects.Sound(w, "WaterPouring", "pour");

@@ -11,13 +11,14 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public static class CuttingBench
 {
-    public static (GameObject Bowl, GameObject Knife1, GameObject Knife2, Button Chop) Build(World w, Component knifeTrigger)
+    /// <summary>The bench; <paramref name="bowlFrontOrder"/> leaves room for what the bowl will hold, drawn below its rim.</summary>
+    public static (GameObject Bowl, GameObject Knife1, GameObject Knife2, Button Chop) Build(World w, Component knifeTrigger, int bowlFrontOrder = 4)
     {
         var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
         var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
         boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
         Box(boardTop, 2.6f, 0.7f);
-        var bowl = Bowl(w);
+        var bowl = Bowl(w, bowlFrontOrder);
 
         var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
         Box(knife1, 1.7f, 0.5f, enabled: false);
@@ -41,11 +42,11 @@ public static class CuttingBench
         return (bowl, knife1, knife2, chopButton);
     }
 
-    /// <summary>The salad bowl "Mixingbowl" that takes the slices, waiting below the view.</summary>
-    public static GameObject Bowl(World w)
+    /// <summary>The salad bowl "Mixingbowl" that takes the slices, waiting below the view: its inside at order 1, its front rim at <paramref name="frontOrder"/>.</summary>
+    public static GameObject Bowl(World w, int frontOrder = 4)
     {
         var bowl = Prop(w, "Mixingbowl", "cut_bowl", -2.23f, -4.9f, 1);
-        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, 4);
+        Layer(w, bowl, "MixingbowlFront", "cut_bowl_front", 0, -0.335f, frontOrder);
         Box(bowl, 1.8f, 1.1f);
         Body(bowl);
         return bowl;

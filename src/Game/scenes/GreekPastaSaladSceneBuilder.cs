@@ -15,7 +15,7 @@ public static class GreekPastaSaladSceneBuilder
     public static void Build(World w)
     {
         var bg = Prop(w, "bg", "gp_kitchen_bg", 0, 0, -100);
-        var salad = new GreekSaladPasta { pos = new Vector3(1.03f, -1.28f, 0), Pasta1 = "gp_pasta_boiled", Pasta2 = "gp_pasta_dressed" };
+        var salad = new GreekSaladPasta { Pasta1 = "gp_pasta_boiled", Pasta2 = "gp_pasta_dressed" };
 
         // The stove, its knob as a button, and the flame under the pot. The knob is low on the
         // stove's left, out of the way of the dressing poured in front of the stove.
@@ -43,11 +43,16 @@ public static class GreekPastaSaladSceneBuilder
             new CuttingStationKit.Vegetable("Cucumber", "rc_cucumber_whole", "rc_cucumber_uncut_", "rc_cucumber_slice", 2.78f, -2.14f, 0.41f),
             new CuttingStationKit.Vegetable("Tomato", "gp_tomato_whole", "gp_tomato_uncut_", "gp_tomato_slice", 2.78f, -2.10f, 0.27f),
             new CuttingStationKit.Vegetable("Feta", "gp_feta_whole", "gp_feta_uncut_", "gp_feta_cube", 2.78f, -2.12f, 0.33f, 1.2f, 0.8f));
+        // Each vegetable's slices lie side by side with the others' in the bowl, above its inside.
+        station.SliceOrders = [3, 4, 5];
+        station.SliceSpread = 0.7f;
 
-        // The salad bowl: its front rim hangs below its centre, so the slices show above it.
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl_front", -2.23f, -4.9f, 10, pivot: new Vector2(0.5f, 1f));
+        // The salad bowl: its front rim hangs below its centre, so the slices show above it. What
+        // goes in is drawn between its inside and its rim, each thing above what came before it:
+        // the slices (3 to 5), oil, cream, salt, the olives, the juice; the stirred salad over all.
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl_front", -2.23f, -4.9f, 12, pivot: new Vector2(0.5f, 1f));
         Layer(w, bowl, "MixingbowlBack", "cut_bowl", 0, 0, 2);
-        var mixed = Layer(w, bowl, "MixedSalad", "gp_bowl_mixed", 0, 0.12f, 9, alpha: 0);
+        var mixed = Layer(w, bowl, "MixedSalad", "gp_bowl_mixed", 0, 0.12f, 11, alpha: 0);
         mixed.AddComponent(Clips.Pulse("swirl", 0.6f, new Vector3(1.04f, 0.96f, 1), enabled: false));
         var pour = w.CreateObject("MixingBowlPartcles", bowl.Transform);
         pour.Transform.LocalPosition = new Vector3(0.3f, 0.4f, 0);
@@ -55,10 +60,11 @@ public static class GreekPastaSaladSceneBuilder
         stream.Direction = 300;
         pour.AddComponent(stream);
         pour.SetActive(false);
-        Layer(w, bowl, "OliveOilLayer", "gp_bowl_oil", 0, 0.18f, 3, scale: 0);
-        Layer(w, bowl, "CreamLayer", "gp_bowl_cream", 0.15f, 0.24f, 4, scale: 0);
-        Layer(w, bowl, "SaltLayer", "gp_bowl_salt", -0.05f, 0.22f, 5, scale: 0);
-        Layer(w, bowl, "JuiceLayer", "gp_bowl_juice", -0.2f, 0.2f, 6, scale: 0);
+        // The dressing lies in the bowl's opening, between its far rim and its front one.
+        Layer(w, bowl, "OliveOilLayer", "gp_bowl_oil", 0, 0.04f, 6, scale: 0);
+        Layer(w, bowl, "CreamLayer", "gp_bowl_cream", -0.3f, 0.1f, 7, scale: 0);
+        Layer(w, bowl, "SaltLayer", "gp_bowl_salt", -0.05f, 0.06f, 8, scale: 0);
+        Layer(w, bowl, "JuiceLayer", "gp_bowl_juice", -0.2f, 0.03f, 10, scale: 0);
         Dragged(bowl, 1.8f, 1.1f);
 
         var plate = Prop(w, "Plate", "serving_plate", 0.84f, -4.9f, 1);
@@ -85,7 +91,7 @@ public static class GreekPastaSaladSceneBuilder
         salt2.SetActive(false);
 
         var olives = Prop(w, "Olives", "gp_olive_dish", 6.8f, -1.84f, 5);
-        var bunch = Prop(w, "OliveBunch", "gp_olives", 0, 0.2f, 7, olives);
+        var bunch = Prop(w, "OliveBunch", "gp_olives", 0, 0.2f, 9, olives);
         Box(bunch, 1.1f, 0.8f, enabled: false);
         Body(bunch);
         bunch.AddComponent(new IndividualObject
@@ -101,9 +107,10 @@ public static class GreekPastaSaladSceneBuilder
         CommonObjects.Stream(w, juice.Transform, new Vector3(-0.48f, 0.55f, 0), Lemon, lifetime: 0.6f);
         Dragged(juice, 0.9f, 1.1f);
 
-        // The stirring spoon, held inside the salad bowl once it is in.
-        var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 12);
-        Box(spoon, 0.6f, 0.8f, 0, -0.60f, enabled: false);
+        // The stirring spoon, held inside the salad bowl once it is in. It is taken by its handle as
+        // well as by its bowl, so its box covers all of it.
+        var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 13);
+        Box(spoon, 0.6f, 2.0f, enabled: false);
         Body(spoon);
         spoon.AddComponent(new Animator { Clips = { new AnimationClip { Name = "stir", Length = 0.8f, Rotation = [(0f, -4f), (0.4f, 4f), (0.8f, -4f)] } } });
         spoon.AddComponent(new SpoonMixing

@@ -34,10 +34,12 @@ public static class RedCabbageSaladSceneBuilder
         Layer(w, cabbageBowl, "CabageBowlFront", "rc_cabbage_bowl_front", 0, -0.14f, 4);
 
         // The cutting station: board, drag knife, chopping knife, the vegetables whole and on the board.
-        var (bowl, knife1, knife2, chopButton) = CuttingBench.Build(w, new colider());
-        Layer(w, bowl, "MixingLayerInBowl", "rc_salad_dressing", 0, 0, 3, scale: 0);
+        // The salad bowl holds, between its inside and its front rim, the three vegetables side by
+        // side (2 to 4, each above the one before) and over them the dressing (5).
+        var (bowl, knife1, knife2, chopButton) = CuttingBench.Build(w, new colider(), bowlFrontOrder: 6);
+        Layer(w, bowl, "MixingLayerInBowl", "rc_salad_dressing", 0, 0, 5, scale: 0);
 
-        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2 };
+        var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, SliceOrders = [2, 3, 4], SliceSpread = 0.7f };
         chopButton.AddListener(station.BtnOFCuttingVegie);
         var vegetables = new (string Name, string Whole, string Piece, string Slice, float BoardX, float BoardY, float PieceStep)[]
         {
@@ -106,9 +108,10 @@ public static class RedCabbageSaladSceneBuilder
         PourStream(w, juiceCup, -0.48f, 0.55f, "#a3266b", 0.6f);
         Dragged(juiceCup, 0.9f, 1.1f);
 
-        // The stirring spoon, held inside the dressing bowl once it is in.
+        // The stirring spoon, held inside the dressing bowl once it is in; taken by its handle as
+        // well as by its bowl, so its box covers all of it.
         var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 8);
-        Box(spoon, 0.6f, 0.8f, 0, -0.60f, enabled: false);
+        Box(spoon, 0.6f, 2.0f, enabled: false);
         Body(spoon);
         var stir = spoon.AddComponent(new Animator());
         stir.Clips.Add(new AnimationClip { Name = "stir", Length = 0.8f, Rotation = [(0f, -4f), (0.4f, 4f), (0.8f, -4f)] });

@@ -13,6 +13,8 @@ public sealed class BakedPotatos : RecipeController
     private static readonly Vector3 Away = new(6.91f, 0.32f, 0);
     private static readonly Vector3 OfferPoint = new(3.3f, -1.77f, 0);
     private static readonly string[] MintNames = ["Mint1", "Mint2", "Mint3", "Mint4", "Mint5"];
+    /// <summary>The mint in the pot: above the vegetables, below the stirring spoon and the pot's rim.</summary>
+    private const int MintInPot = 6;
 
     public GameObject StoveBtn = null!;
     public GameObject Indication = null!;
@@ -34,7 +36,6 @@ public sealed class BakedPotatos : RecipeController
 
     public void BowlMovement()
     {
-        for (var i = 3; i < BowlMixture.Transform.ChildCount; i++) Order(Child(BowlMixture, i), 4);
         Run(
             Together(Move(BowlMixture, 2.96f, -1.86f, 0.5f), Move(CuttingBoard, 7.15f, -2.13f, 0.5f)),
             Move(Stove, -1.66f, -2.17f, 0.5f),
@@ -80,7 +81,8 @@ public sealed class BakedPotatos : RecipeController
             {
                 var leaf = FindRequired(name);
                 leaf.Transform.SetParent(null);
-                World.Tweens.Move(leaf, new Vector3(random.Range(-1.88f, -0.36f), random.Range(-1.84f, -1.13f), 0), 0.5f);
+                // The leaves settle on the sauce, inside the pot's opening, not in the air above it.
+                World.Tweens.Move(leaf, new Vector3(random.Range(-1.88f, -0.36f), random.Range(-1.84f, -1.6f), 0), 0.5f);
             }
             Invoke(nameof(MinTPoringComplete), 2.5f);
         }));
@@ -88,7 +90,7 @@ public sealed class BakedPotatos : RecipeController
     public void MinTPoringComplete()
     {
         CheerNow();
-        foreach (var name in MintNames) Order(FindRequired(name), 5);
+        foreach (var name in MintNames) Order(FindRequired(name), MintInPot);
         Run(
             Together(Rotate("MintBowl", 0, 0, 0, 0.5f), MoveTo("MintBowl", Away, 1f)),
             MoveTo("Spoon", OfferPoint, 1f),

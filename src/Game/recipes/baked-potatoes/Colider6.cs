@@ -10,6 +10,8 @@ namespace SnowyKitchen.Game;
 public sealed class Colider6 : DropTrigger<GameObject>
 {
     private const float StirPerStep = 0.0131f;
+    /// <summary>A potato piece in the baking dish: above its inside (2), below its front wall (5).</summary>
+    private const int PieceInDish = 3;
 
     private static readonly DropRule<GameObject>[] Table =
     [
@@ -55,13 +57,23 @@ public sealed class Colider6 : DropTrigger<GameObject>
         for (var k = 0; k < n; k++)
         {
             var piece = self.Transform.GetChild(0).GameObject;
-            SceneParts.SetOrder(piece, 2);
+            SceneParts.SetOrder(piece, PieceInDish);
             piece.Transform.SetParent(bowl.Transform);
             var to = new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.137f, -0.006f), 0);
             if (hop) world.Tweens.Jump(piece, bowl.Transform.TransformPoint(to), 1f, 1, 0.5f);
             else world.Tweens.LocalMove(piece, to, 0.5f);
         }
     }
+
+    // The spoon has no row: it completes its step by staying in the pot while it stirs, which is
+    // wherever its box touches the pot's.
+    private bool Stirs => GameObject.Name == "Spoon" && GetComponent<Drag6>() != null;
+
+    public override bool Offered => base.Offered || (Enabled && !IsDestroyed && Stirs);
+
+    public override bool CompletesAt(Vector3 position) =>
+        base.CompletesAt(position) ||
+        (Offered && Stirs && DropContact.WouldTouch(GameObject, position, go => go.Name == "Mixingbowl"));
 
     /// <summary>While the offered spoon stays in the bowl, the mixture turns red; once it is, the stirring is done.</summary>
     protected override void OnTriggerStay(BoxCollider other)

@@ -11,6 +11,8 @@ public sealed class Drag6 : RuleDraggable
 {
     private static readonly DropZone StirringZone = new(-3.11f, 0.21f, -2.53f, -0.32f);
     private const float ClampX1 = -1.87f, ClampX2 = -0.63f, ClampY1 = -1.65f, ClampY2 = -1.31f;
+    /// <summary>The stirring spoon in the pot: above the vegetables and the mint, below the pot's rim.</summary>
+    private const int SpoonInPot = 7;
 
     /// <summary>The spoon is in the bowl and stirs: it stays inside it from now on.</summary>
     public bool chek;
@@ -135,7 +137,7 @@ public sealed class Drag6 : RuleDraggable
         }
         if (!StirringZone.Contains(p)) return;
         self.chek = true;
-        d.Sorting(6);
+        d.Sorting(SpoonInPot);
     }
 
     protected override void OnPointerUp()

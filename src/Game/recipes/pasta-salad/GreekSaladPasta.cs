@@ -18,7 +18,6 @@ public sealed partial class GreekSaladPasta : RecipeController
     public GameObject StoveBtn = null!;
     public GameObject Indication = null!;
     public ParticleSystem stoveFire = null!;
-    public Vector3 pos;
     public GameObject Salt1 = null!;
     public GameObject Salt2 = null!;
     public bool chek;
@@ -38,10 +37,12 @@ public sealed partial class GreekSaladPasta : RecipeController
 
     public void StoveBtnCalling()
     {
-        HintTo(pos.X, pos.Y);
         stoveFire.Play();
         StoveBtn.GetComponent<Button>()!.Interactable = false;
+        // The glove waits out of sight while the pasta slides in: pointing at its place before it
+        // is there would send a child's finger to an empty counter.
         Run(
+            Park,
             Move("PastaBowlFront", 1.03f, -1.78f, 1f),
             Offer<Drag>("PastaBowlFront", 0.5f));
     }

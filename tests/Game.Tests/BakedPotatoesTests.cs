@@ -124,7 +124,7 @@ public class BakedPotatoesTests
         var order = go.GetComponent<SpriteRenderer>()!;
 
         host.Press(host.PointOf(go));
-        var aim = host.World.Find(target)!.Transform.Position + new Vector3(hintDx, 1f, 0);
+        var aim = host.World.Find(target)!.Transform.Position + new Vector3(hintDx, 1f - HintPointer.HandToTip, 0);
         Assert.True(Vector3.Distance(aim, host.HintPosition()) < 1e-3f, $"glove at {host.HintPosition()}, wanted {aim}");
         Assert.Equal(heldOrder, order.SortingOrder);
         host.MoveTo(host.PointOf(go) + (Astray - go.Transform.Position), 10);
@@ -132,7 +132,7 @@ public class BakedPotatoesTests
 
         var rest = goesHome ? Home : Astray;
         Assert.True(Vector3.Distance(rest, go.Transform.Position) < 0.01f, $"{name} at {go.Transform.Position}");
-        Assert.True(Vector3.Distance(rest + new Vector3(0, 0.5f, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
+        Assert.True(Vector3.Distance(rest + new Vector3(0, 0.5f - HintPointer.HandToTip, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
         Assert.Equal(restOrder, order.SortingOrder);
         Assert.NotNull(go.GetComponent<Drag6>());
     }
@@ -180,14 +180,15 @@ public class BakedPotatoesTests
         host.Drag(host.PointOf(go), host.PointOf(on), 15);
         host.Frame();
         Assert.Null(go.GetComponent<Drag6>());
-        var glove = parks ? new Vector3(6, 5, 0) : Goal + new Vector3(hintDx, 1f, 0);
+        var glove = (parks ? HintPointer.ParkedOnContact : Goal + new Vector3(hintDx, 1f, 0)) - new Vector3(0, HintPointer.HandToTip, 0);
         Assert.True(Vector3.Distance(glove, host.HintPosition()) < 1e-3f, $"glove at {host.HintPosition()}");
         Assert.Equal(!closesTarget, on.GetComponent<BoxCollider>()!.Enabled);
         if (!piecesMove) return;
 
         Assert.Equal(0, go.Transform.ChildCount);
         Assert.All(pieces, p => Assert.Same(on.Transform, p.Transform.Parent));
-        Assert.All(pieces, p => Assert.Equal(2, p.GetComponent<SpriteRenderer>()!.SortingOrder));
+        // Between the dish's inside (2) and its front wall (5), so the child sees them in it.
+        Assert.All(pieces, p => Assert.Equal(3, p.GetComponent<SpriteRenderer>()!.SortingOrder));
         host.Seconds(0.6f);
         Assert.All(pieces, p =>
         {

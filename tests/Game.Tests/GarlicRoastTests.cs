@@ -144,7 +144,7 @@ public class GarlicRoastDragTests
         var home = green.Transform.Position;
         host.Drag(host.PointOf(green), new Vector3(3, 2, 0), 12);
         Assert.Equal(home, green.Transform.Position);
-        Assert.True(Vector3.Distance(home + new Vector3(0, 1, 0), host.HintPosition()) < 1e-4f);
+        Assert.True(Vector3.Distance(home + new Vector3(0, 1 - HintPointer.HandToTip, 0), host.HintPosition()) < 1e-4f);
         Assert.NotNull(green.GetComponent<Drag5>());
     }
 

@@ -55,7 +55,7 @@ public class PlacementStationTests
         spoon.PlacementInBowl();
         host.Seconds(0.6f);
         Assert.True(spoon.AllowToDrag);
-        Assert.True(Vector3.Distance(new Vector3(1.9f, -0.55f, 0), host.HintPosition()) < 1e-4f); // the glove shows the offered spoon
+        Assert.True(Vector3.Distance(new Vector3(1.9f, -0.55f - HintPointer.HandToTip, 0), host.HintPosition()) < 1e-4f); // the glove shows the offered spoon
 
         host.Press(host.PointOf(spoon.GameObject));
         host.MoveTo(new Vector3(-1.44f, -1.91f, 0), 10);
@@ -120,5 +120,29 @@ public class PlacementStationTests
         Assert.Null(butter.GetComponent<IndividualObject>());
         Assert.Equal(new Vector3(-6.5f, -1.7f, 0), host.World.Find("ButterPlate")!.Transform.Position);
         Assert.Equal(4, butter.GetComponent<SpriteRenderer>()!.SortingOrder); // +100 at pick-up, -100 at the contact
+    }
+
+    /// <summary>
+    /// A child takes a stirring spoon wherever it is drawn (the picture is 2 units long about its
+    /// middle): near the end of its handle, in the middle, on its bowl, in each scene that has one.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.GreekPastaSaladIndex, "beater")]
+    [InlineData(SceneNames.RedCabbageSaladIndex, "beater")]
+    [InlineData(SceneNames.BakedPotatoes2Index, "Spoon")]
+    public void A_stirring_spoon_answers_a_press_on_its_handle_as_on_its_bowl(int scene, string name)
+    {
+        var host = new HeadlessHost(GameHost.CreateWorld(new Services { Log = new MemoryLog() }, scene));
+        host.Frame();
+        var spoon = host.World.Find(name)!;
+        if (spoon.GetComponent<SpoonMixing>() == null) spoon.AddComponent(new Drag6()); // offered as its scene offers it
+        spoon.GetComponent<BoxCollider>()!.Enabled = true;
+        spoon.Transform.Position = new Vector3(1.9f, -1.55f, 0);
+        host.Frame();
+        foreach (var along in new[] { 0.85f, 0f, -0.85f })
+        {
+            var (target, _) = host.World.ProbePointer(spoon.Transform.Position + new Vector3(0, along, 0));
+            Assert.True(target == spoon, $"a press {along} from the middle of \"{name}\" reaches {target?.Name ?? "nothing"}");
+        }
     }
 }

@@ -155,7 +155,7 @@ public class RadishSaladTests
         Assert.False(GameManager.Instance.p1);
 
         host.Press(host.PointOf(meat1));
-        Assert.True(Vector3.Distance(w.Find("GrilStove")!.Transform.Position + Vector3.UnitY, host.HintPosition()) < 1e-3f);
+        Assert.True(Vector3.Distance(w.Find("GrilStove")!.Transform.Position + new Vector3(0, 1 - HintPointer.HandToTip, 0), host.HintPosition()) < 1e-3f);
         host.MoveTo(new Vector3(-3.3f, 1f, 0), 6); // round the grill, which would take it
         host.MoveTo(new Vector3(3.34f, 1f, 0), 12);
         host.MoveTo(host.PointOf("Plate"), 6);
@@ -176,7 +176,7 @@ public class RadishSaladTests
         Assert.All(new[] { meat1, w.Find("Meat2")! }, m => Assert.Equal(Color.White, m.GetComponent<SpriteRenderer>()!.Color));
 
         host.Press(host.PointOf(meat1));
-        Assert.True(Vector3.Distance(w.Find("Plate")!.Transform.Position + Vector3.UnitY, host.HintPosition()) < 1e-3f);
+        Assert.True(Vector3.Distance(w.Find("Plate")!.Transform.Position + new Vector3(0, 1 - HintPointer.HandToTip, 0), host.HintPosition()) < 1e-3f);
         host.MoveTo(host.PointOf("Plate"), 12);
         host.Release();
         Assert.Equal("Plate", meat1.Transform.Parent?.GameObject.Name);

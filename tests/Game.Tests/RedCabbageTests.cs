@@ -42,7 +42,7 @@ public class RedCabbageTests
         host.Drag(host.PointOf(cup), new Vector3(x, y, 0), 10);
         Assert.Equal(home, cup.Transform.Position);
         var hint = host.HintPosition();
-        Assert.True(Vector3.Distance(hint, home + new Vector3(0, 1, 0)) < 0.05f, $"glove at {hint}");
+        Assert.True(Vector3.Distance(hint, home + new Vector3(0, 1 - HintPointer.HandToTip, 0)) < 0.05f, $"glove at {hint}");
         Assert.Equal(105, cup.GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.Equal(107, cup.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
@@ -57,7 +57,7 @@ public class RedCabbageTests
         vinegar.Transform.Position = new Vector3(1.96f, -1.62f, 0);
         vinegar.AddComponent<Drag>();
         host.Press(host.PointOf(vinegar));
-        Assert.True(Vector3.Distance(new Vector3(-1.44f, -0.91f, 0), host.HintPosition()) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(-1.44f, -0.91f - HintPointer.HandToTip, 0), host.HintPosition()) < 1e-4f);
         host.Release();
     }
 

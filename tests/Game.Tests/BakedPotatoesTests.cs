@@ -124,7 +124,8 @@ public class BakedPotatoesTests
         var order = go.GetComponent<SpriteRenderer>()!;
 
         host.Press(host.PointOf(go));
-        var aim = host.World.Find(target)!.Transform.Position + new Vector3(hintDx, 1f - HintPointer.HandToTip, 0);
+        var at = host.World.Find(target)!.Transform.Position;
+        var aim = GloveFor(host, at, at + new Vector3(hintDx, 1f, 0));
         Assert.True(Vector3.Distance(aim, host.HintPosition()) < 1e-3f, $"glove at {host.HintPosition()}, wanted {aim}");
         Assert.Equal(heldOrder, order.SortingOrder);
         host.MoveTo(host.PointOf(go) + (Astray - go.Transform.Position), 10);
@@ -135,6 +136,17 @@ public class BakedPotatoesTests
         Assert.True(Vector3.Distance(rest + new Vector3(0, 0.5f - HintPointer.HandToTip, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
         Assert.Equal(restOrder, order.SortingOrder);
         Assert.NotNull(go.GetComponent<Drag6>());
+    }
+
+    /// <summary>
+    /// Where the glove stands for a step that puts its hand at <paramref name="hand"/> over
+    /// <paramref name="target"/>: its fingertip just below the hand, or, with neither in view, parked at the hand itself.
+    /// </summary>
+    private static Vector3 GloveFor(HeadlessHost host, Vector3 target, Vector3 hand)
+    {
+        var tip = hand - new Vector3(0, HintPointer.HandToTip, 0);
+        var camera = host.World.Camera;
+        return camera.IsInView(tip) || camera.IsInView(target) ? tip : hand;
     }
 
     private static readonly Vector3 Aside = new(-3.2f, 1.0f, 0);
@@ -180,7 +192,7 @@ public class BakedPotatoesTests
         host.Drag(host.PointOf(go), host.PointOf(on), 15);
         host.Frame();
         Assert.Null(go.GetComponent<Drag6>());
-        var glove = (parks ? HintPointer.ParkedOnContact : Goal + new Vector3(hintDx, 1f, 0)) - new Vector3(0, HintPointer.HandToTip, 0);
+        var glove = parks ? HintPointer.ParkedOnContact : Goal + new Vector3(hintDx, 1f - HintPointer.HandToTip, 0);
         Assert.True(Vector3.Distance(glove, host.HintPosition()) < 1e-3f, $"glove at {host.HintPosition()}");
         Assert.Equal(!closesTarget, on.GetComponent<BoxCollider>()!.Enabled);
         if (!piecesMove) return;

@@ -49,8 +49,9 @@ public static class GreekPastaSaladSceneBuilder
 
         // The salad bowl: its front rim hangs below its centre, so the slices show above it. What
         // goes in is drawn between its inside and its rim, each thing above what came before it:
-        // the slices (3 to 5), oil, cream, salt, the olives, the juice; the stirred salad over all.
-        var bowl = Prop(w, "Mixingbowl", "cut_bowl_front", -2.23f, -4.9f, 12, pivot: new Vector2(0.5f, 1f));
+        // the slices (3 to 5), oil, cream, salt, the olives, the juice; the stirred salad over all,
+        // and the stirring spoon in it (12).
+        var bowl = Prop(w, "Mixingbowl", "cut_bowl_front", -2.23f, -4.9f, 13, pivot: new Vector2(0.5f, 1f));
         Layer(w, bowl, "MixingbowlBack", "cut_bowl", 0, 0, 2);
         var mixed = Layer(w, bowl, "MixedSalad", "gp_bowl_mixed", 0, 0.12f, 11, alpha: 0);
         mixed.AddComponent(Clips.Pulse("swirl", 0.6f, new Vector3(1.04f, 0.96f, 1), enabled: false));
@@ -109,7 +110,7 @@ public static class GreekPastaSaladSceneBuilder
 
         // The stirring spoon, held inside the salad bowl once it is in. It is taken by its handle as
         // well as by its bowl, so its box covers all of it.
-        var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 13);
+        var spoon = Prop(w, "beater", "rc_spoon", 6.9f, -1.55f, 12);
         Box(spoon, 0.6f, 2.0f, enabled: false);
         Body(spoon);
         spoon.AddComponent(new Animator { Clips = { new AnimationClip { Name = "stir", Length = 0.8f, Rotation = [(0f, -4f), (0.4f, 4f), (0.8f, -4f)] } } });

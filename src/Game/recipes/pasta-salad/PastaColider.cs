@@ -24,7 +24,8 @@ public sealed class PastaColider : RuleDraggable
         {
             Key = "Mixingbowl",
             PickUp = d => { d.HintAbove("Plate", 0.5f); d.Play("Click"); d.Sorting(50, (0, 42), (1, 49)); },
-            Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(10, (0, 2), (1, 9)); },
+            // Back to the orders the bowl was built with: its rim over the stirred salad over its inside.
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(13, (0, 2), (1, 11)); },
         },
     ];
 

@@ -6,16 +6,18 @@ namespace SnowyKitchen.Desktop.Tests;
 
 /// <summary>
 /// Watches a game frame by frame for what the child puts in: each thing whose drop completed its
-/// step is looked at once the glove has come to rest again (the step's own animation is over),
-/// and must then be at least half visible, not drawn over by what the world draws after it. A
-/// thing that has left the view or gone by then was used up, or became something else.
+/// step, with everything it held at that moment (the pieces a board or a knife hands over to a
+/// bowl), is looked at once the glove has come to rest again (the step's own animation is over),
+/// and must then be at least half visible, not drawn over by what the world draws after it. What
+/// has left the view or gone by then was used up, or became something else.
 /// </summary>
 internal sealed class SightWatch(int recipe, AlphaMasks masks)
 {
     private const int SettleFrames = 10;
     private const float MustShow = 0.5f;
 
-    private readonly List<GameObject> placed = new();
+    private readonly List<List<GameObject>> placed = new();
+    private readonly List<GameObject> carriedThings = new();
     private readonly HashSet<string> seen = new();
     private GameObject? carried;
     private string scene = "";
@@ -34,9 +36,12 @@ internal sealed class SightWatch(int recipe, AlphaMasks masks)
             placed.Clear();
             carried = null;
         }
-        // A thing carried a frame ago that is no longer offered has had its drop taken.
-        if (carried != null && !carried.IsDestroyed && !Offered(carried) && !placed.Contains(carried)) placed.Add(carried);
+        // A thing carried a frame ago that is no longer offered has had its drop taken: it and what
+        // it held then (noted while it was carried, before the drop handed anything over).
+        if (carried != null && !carried.IsDestroyed && !Offered(carried)) placed.Add([.. carriedThings]);
         carried = world.GestureOwner is { } owner && Offered(owner) ? owner : null;
+        carriedThings.Clear();
+        if (carried != null) Collect(carried.Transform, carriedThings);
 
         var glove = world.Find(HintPointer.ObjectName);
         var tip = glove?.Transform.Position ?? HintPointer.Parked;
@@ -48,6 +53,12 @@ internal sealed class SightWatch(int recipe, AlphaMasks masks)
         placed.Clear();
     }
 
+    private static void Collect(Transform t, List<GameObject> into)
+    {
+        into.Add(t.GameObject);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+    }
+
     private static bool Offered(GameObject go)
     {
         var checks = new List<IDropCheck>();
@@ -57,12 +68,12 @@ internal sealed class SightWatch(int recipe, AlphaMasks masks)
         return false;
     }
 
-    private void Look(World world, GameObject thing)
+    private void Look(World world, List<GameObject> things)
     {
-        if (thing.IsDestroyed || !thing.ActiveInHierarchy) return;
+        var thing = things[0];
         var own = new List<SpriteRenderer>();
-        thing.GetComponentsInChildren(own);
-        own.RemoveAll(r => !Drawn(r));
+        foreach (var go in things)
+            if (!go.IsDestroyed && go.GetComponent<SpriteRenderer>() is { } sr && Drawn(sr)) own.Add(sr);
         if (own.Count == 0) return;
         var renderers = world.Renderers;
         int total = 0, hidden = 0;

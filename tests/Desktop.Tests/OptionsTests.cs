@@ -64,6 +64,8 @@ public sealed class OptionsTests
     [InlineData("--replay r.record --autoplay 1", "--replay takes what --autoplay would say")]
     [InlineData("--replay r.record --data-dir /tmp/k", "--replay takes what --data-dir would say")]
     [InlineData("--replay r.record --record s.record", "--replay takes what --record would say")]
+    [InlineData("--storyboard shots", "--storyboard needs --autoplay")]
+    [InlineData("--headless --autoplay 2 --storyboard shots", "in the window (not --headless)")]
     public void Bad_command_lines_say_what_is_wrong(string line, string fragment)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Args(line)));

@@ -33,6 +33,8 @@ public sealed class Options
         new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
         new("--autoplay", "RECIPE", "demo: play recipe 1..8 (or all) like a child, from the main menu back to the selection; prints one line per recipe",
             (o, v) => o.Autoplay = AutoplayRun.ParseRecipes(v) ?? throw new UsageException($"--autoplay needs a recipe number 1 to 8 or 'all', not '{v}'")),
+        new("--storyboard", "DIR", "with --autoplay in the window: save a PNG of every scene's first frame, every new place the glove settles on and the end of the serving table, and a contact sheet per recipe, into DIR",
+            (o, v) => o.Storyboard = NonEmpty("--storyboard", v)),
         new("--monkey", "N", "with --autoplay: N random gestures (taps, drags, holds, Escape, anywhere) in bursts while the autoplayer plays, seeded by --seed",
             (o, v) => o.Monkey = Count("--monkey", v, 1)),
         new("--ads", SimulatedAdSettings.OptionValues, SimulatedAdSettings.OptionHelp,
@@ -59,6 +61,7 @@ public sealed class Options
     public bool Offline { get; private set; }
     public int[]? Autoplay { get; private set; }
     public int? Monkey { get; private set; }
+    public string? Storyboard { get; private set; }
     public SimulatedAdOverride? Ads { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -118,6 +121,7 @@ public sealed class Options
         }
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
         if (Unthrottled && Frames == null) throw new UsageException("--unthrottled needs --frames N");
+        if (Storyboard != null && (Autoplay == null || Headless)) throw new UsageException("--storyboard needs --autoplay RECIPE in the window (not --headless): it saves what the window shows");
         if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
     }
 

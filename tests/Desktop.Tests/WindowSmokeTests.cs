@@ -23,7 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}:\n{output}");
         using var image = SKBitmap.Decode(shot);
         Assert.NotNull(image);
-        Assert.Equal((1200, 800), (image.Width, image.Height));
+        Assert.Equal((Options.DefaultWidth, Options.DefaultHeight), (image.Width, image.Height));
 
         // A real picture, not one flat colour: many colours and a real spread of brightness.
         var colours = new HashSet<uint>();
@@ -60,7 +60,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("04-Selection-00.png", names);
         Assert.Contains("04-sheet.png", names);
         using var first = SKBitmap.Decode(Path.Combine(board, "04-MainMenu-00.png"));
-        Assert.Equal((1200, 800), (first.Width, first.Height));
+        Assert.Equal((Options.DefaultWidth, Options.DefaultHeight), (first.Width, first.Height));
         using var sheet = SKBitmap.Decode(Path.Combine(board, "04-sheet.png"));
         Assert.True(sheet.Height < first.Height / 2, $"the sheet is {sheet.Height} high: the pictures are not small");
     }

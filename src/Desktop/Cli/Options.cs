@@ -11,7 +11,9 @@ namespace SnowyKitchen.Desktop;
 public sealed class Options
 {
     public const int DefaultWidth = 1200;
-    public const int DefaultHeight = 800;
+    // The 1020 x 680 view at 1200 x 800 and, above it, the banner's band (50 canvas units):
+    // the picture fills the window's width, with no bars at its sides.
+    public const int DefaultHeight = 859;
     public const int MinWidth = 600;
     public const int MinHeight = 400;
     // Bigger than any real screen; a window beyond it asks the GPU for gigabytes.

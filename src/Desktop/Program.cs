@@ -87,7 +87,21 @@ public static class Program
                     Console.WriteLine($"  the stuck run is recorded in {stuck}; --replay plays it again");
             };
         }
-        var window = art == null ? null : new GameWindow(options, assets, art, desktop.Log);
+        StoryboardSaver? storyboard = null;
+        if (options.Storyboard != null)
+        {
+            try
+            {
+                // The session is made with the first game, before the window's first frame asks for the recipe.
+                storyboard = StoryboardSaver.Open(options.Storyboard, new Storyboard(() => session.Recipe), assets.BoldFont());
+            }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+        }
+        var window = art == null ? null : new GameWindow(options, assets, art, desktop.Log) { Storyboard = storyboard };
         if (window == null) FirstGame();
         else if (!OpenWhileChecking(window, art!, catalogue, library, options, desktop.Log, FirstGame)) return 1;
 

@@ -101,4 +101,13 @@ public sealed class LetterboxTests
         var clip = box.ClipWithBands;
         Assert.True(clip.Y <= top.Y + 0.5f && clip.Y + clip.Height >= bottom.Y - 0.5f);
     }
+
+    [Fact]
+    public void The_default_window_holds_the_view_and_the_banner_band_with_no_bars_beside_them()
+    {
+        var box = new Letterbox(Options.DefaultWidth, Options.DefaultHeight, 1.5f, new ViewBands(50, 0));
+        Assert.Equal((0f, 1200f, 800f), (box.X, box.Width, MathF.Round(box.Height)));
+        Assert.InRange(box.Y - box.BandAbove, -1f, 1f); // within the pixel the whole-pixel offset rounds away
+        Assert.InRange(Options.DefaultHeight - box.Y - box.Height, 0f, 1f);
+    }
 }

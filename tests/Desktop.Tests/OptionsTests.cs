@@ -10,16 +10,16 @@ public sealed class OptionsTests
     private static string[] Args(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Theory]
-    [InlineData("", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
-    [InlineData("--scene 3 --seed -42", "scene=3 size=1200x800 full=False mute=False seed=-42 frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("", "scene=0 size=1200x859 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--scene 3 --seed -42", "scene=3 size=1200x859 full=False mute=False seed=-42 frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
     [InlineData("--size 2400x1600 --fullscreen --mute", "scene=0 size=2400x1600 full=True mute=True seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
-    [InlineData("--frames 60 --screenshot out.png", "scene=0 size=1200x800 full=False mute=False seed=- frames=60 shot=out.png headless=False sheet=- data=- offline=False help=False")]
-    [InlineData("--headless --frames 10 --offline", "scene=0 size=1200x800 full=False mute=False seed=- frames=10 shot=- headless=True sheet=- data=- offline=True help=False")]
-    [InlineData("--data-dir /tmp/k --contact-sheet s.png", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=s.png data=/tmp/k offline=False help=False")]
+    [InlineData("--frames 60 --screenshot out.png", "scene=0 size=1200x859 full=False mute=False seed=- frames=60 shot=out.png headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--headless --frames 10 --offline", "scene=0 size=1200x859 full=False mute=False seed=- frames=10 shot=- headless=True sheet=- data=- offline=True help=False")]
+    [InlineData("--data-dir /tmp/k --contact-sheet s.png", "scene=0 size=1200x859 full=False mute=False seed=- frames=- shot=- headless=False sheet=s.png data=/tmp/k offline=False help=False")]
     [InlineData("--size 8192x8192", "scene=0 size=8192x8192 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
     [InlineData("--size=600x400 --scene=2", "scene=2 size=600x400 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
-    [InlineData("--scene 1 --scene 2", "scene=2 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
-    [InlineData("--headless --help", "scene=0 size=1200x800 full=False mute=False seed=- frames=- shot=- headless=True sheet=- data=- offline=False help=True")]
+    [InlineData("--scene 1 --scene 2", "scene=2 size=1200x859 full=False mute=False seed=- frames=- shot=- headless=False sheet=- data=- offline=False help=False")]
+    [InlineData("--headless --help", "scene=0 size=1200x859 full=False mute=False seed=- frames=- shot=- headless=True sheet=- data=- offline=False help=True")]
     public void Good_command_lines(string line, string expected) => Assert.Equal(expected, Describe(Options.Parse(Args(line))));
 
     [Theory]
@@ -72,6 +72,8 @@ public sealed class OptionsTests
     [InlineData("--replay r.record --autoplay 1", "--replay takes what --autoplay would say")]
     [InlineData("--replay r.record --data-dir /tmp/k", "--replay takes what --data-dir would say")]
     [InlineData("--replay r.record --record s.record", "--replay takes what --record would say")]
+    [InlineData("--storyboard shots", "--storyboard needs --autoplay")]
+    [InlineData("--headless --autoplay 2 --storyboard shots", "in the window (not --headless)")]
     public void Bad_command_lines_say_what_is_wrong(string line, string fragment)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Args(line)));

@@ -17,6 +17,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--help", 0, "--contact-sheet PATH")]
     [InlineData("--headless --frames 30 --seed 7", 0, "ran 30 frames")]
     [InlineData("--frames 5", 1, "window cannot be opened: DISPLAY is not set")]
+    [InlineData("--autoplay 4 --storyboard /dev/null/shots", 1, "the storyboard cannot be written to /dev/null/shots")]
     public void Exit_status_and_message(string line, int status, string said)
     {
         var args = line.Split(' ').Concat(["--data-dir", dataDir]);

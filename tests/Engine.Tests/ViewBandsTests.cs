@@ -33,4 +33,23 @@ public class ViewBandsTests
         hidden.SetActive(true);
         Assert.Equal(new ViewBands(0, 210), ViewBands.Of(world));
     }
+
+    [Fact]
+    public void Room_a_canvas_keeps_is_there_before_its_strip_shows_and_after_it_leaves()
+    {
+        GameObject strip = null!, room = null!;
+        var world = TestWorld.Create(w =>
+        {
+            var beside = w.CreateObject("Beside").AddComponent(new Canvas { BesideView = true, KeepAbove = 50 });
+            room = beside.GameObject;
+            strip = Element(w, beside, 365, 50);
+            strip.SetActive(false);
+        });
+
+        Assert.Equal(new ViewBands(50, 0), ViewBands.Of(world));
+        strip.SetActive(true);
+        Assert.Equal(new ViewBands(50, 0), ViewBands.Of(world));
+        room.SetActive(false);
+        Assert.Equal(default, ViewBands.Of(world));
+    }
 }

@@ -112,10 +112,125 @@ public sealed class ParentalGateTests : IDisposable
                 GateKeys.Enter(host, GateKeys.WrongAnswer(host));
             }
             Assert.Null(Gate(host)); // the third wrong try closed it
+            host.Seconds(ParentalGate.RestSeconds + 0.1f);
         }
         for (var i = 1; i < asked.Count; i++) Assert.NotEqual(asked[i - 1], asked[i]);
         Assert.True(layouts.Count > asked.Count / 2, $"only {layouts.Count} key orders in {asked.Count} tries");
         Assert.Empty(Opened(host));
+    }
+
+    public enum Wait { None, AlmostAMinute, AnHourAwayThenAlmostAMinute, AMinute, AMinuteWhileTimeStands }
+
+    [Theory]
+    // how the real time passes between the third wrong try and asking again, whether the gate still rests
+    [InlineData(Wait.None, true)]
+    [InlineData(Wait.AlmostAMinute, true)]
+    [InlineData(Wait.AnHourAwayThenAlmostAMinute, true)] // the window left: no real time passes for the game
+    [InlineData(Wait.AMinute, false)]
+    [InlineData(Wait.AMinuteWhileTimeStands, false)]     // the minute is real time, not game time
+    public void Three_wrong_tries_shut_the_gate_for_a_minute_and_a_resting_gate_opens_nothing(Wait wait, bool rests)
+    {
+        var host = MainMenu();
+        var w = host.World;
+        SafeLinks.Open(w, StoreListing.Url);
+        for (var i = 0; i < ParentalGate.Tries; i++) GateKeys.Enter(host, GateKeys.WrongAnswer(host));
+        Assert.Null(Gate(host));
+
+        const float almost = ParentalGate.RestSeconds - 10f;
+        switch (wait)
+        {
+            case Wait.AlmostAMinute:
+                host.Seconds(almost);
+                break;
+            case Wait.AnHourAwayThenAlmostAMinute:
+                w.Away = true;
+                host.Seconds(3600);
+                w.Away = false;
+                host.Seconds(almost);
+                break;
+            case Wait.AMinute:
+                host.Seconds(ParentalGate.RestSeconds + 0.1f);
+                break;
+            case Wait.AMinuteWhileTimeStands:
+                w.TimeScale = 0f;
+                host.Seconds(ParentalGate.RestSeconds + 0.1f);
+                break;
+        }
+
+        host.Tap("Rate");
+        var gate = GateKeys.Gate(host)!;
+        Assert.Equal(rests, gate.Resting);
+        Assert.Equal(rests, w.Find("GateRest")!.ActiveInHierarchy); // the sleeping picture
+        Assert.Equal(!rests, w.Find("GateKey0")!.ActiveInHierarchy);
+        Assert.Same(gate.GetComponent<Canvas>(), w.ModalCanvas);
+        if (rests)
+        {
+            // Nothing gets through: not the keys where they stood, not any three digits at all.
+            for (var round = 0; round < 3; round++)
+                for (var d = 0; d <= 9; d++) host.Tap("GateKey" + d);
+            for (var number = 0; number < 1000; number++)
+                foreach (var c in number.ToString("000")) gate.Press(c - '0');
+            host.Frame();
+            Assert.Empty(Opened(host));
+            Assert.True(gate.Resting);
+            Assert.Equal("", gate.Answer);
+            Assert.InRange(gate.RestTimer.FillAmount, 0.001f, 1f); // the disc shows what is left of the minute
+
+            // Closed and asked again within the minute: the picture again.
+            host.Tap("GateClose");
+            Assert.Null(Gate(host));
+            host.Tap("Rate");
+            gate = GateKeys.Gate(host)!;
+            Assert.True(gate.Resting);
+
+            // Left up until the minute is over, the same gate asks, with three tries.
+            Assert.True(host.RunUntil(() => !gate.Resting, ParentalGate.RestSeconds));
+            Assert.True(w.Find("GateKey0")!.ActiveInHierarchy);
+            Assert.False(w.Find("GateRest")!.ActiveInHierarchy);
+        }
+        Assert.Equal(ParentalGate.Tries, gate.TriesLeft);
+        Assert.Equal(3, gate.Answer.Length);
+        GateKeys.Pass(host);
+        Assert.Equal([StoreListing.Url], Opened(host));
+    }
+
+    [Fact]
+    public void Random_taps_on_the_keypad_pass_seldom_over_hours_of_tapping()
+    {
+        // Two taps a second on any key, the gate asked again as soon as it has gone: without the
+        // rest, about one pass in 3,000 taps, some 24 in these ten hours.
+        var passes = RandomTaps(hours: 10, seed: 5, out var taps);
+        Assert.True(taps > 60_000, $"only {taps} taps");
+        Assert.InRange(passes, 0, 6);
+    }
+
+    /// <summary>A child tapping the keypad at random, twice a second, for <paramref name="hours"/> of real time; how many times the gate passed.</summary>
+    internal static int RandomTaps(float hours, int seed, out int taps)
+    {
+        var host = new HeadlessHost(GameHost.CreateWorld(new Services { Random = new SeededRandom(seed) }));
+        host.Frame();
+        var w = host.World;
+        var child = new Random(seed);
+        var passes = 0;
+        taps = 0;
+        // A tap is two frames; the rest of its half second is one long step, which the gate's clock takes whole.
+        const float between = 0.5f - 2 * HeadlessHost.FixedDelta;
+        for (var t = 0f; t < hours * 3600f; t += 0.5f)
+        {
+            if (GateKeys.Gate(host) is { } gate)
+            {
+                host.Tap(host.PointOf(gate.Keys[child.Next(10)]));
+                taps++;
+            }
+            else
+            {
+                // The child asks for the gate again: that tap takes its turn too.
+                SafeLinks.Open(w, StoreListing.Url, () => passes++);
+                host.Frames(2);
+            }
+            w.Step(between);
+        }
+        return passes;
     }
 
     // Reading order of a key on the pad: row by row from the top, left to right.

@@ -11,7 +11,9 @@ namespace SnowyKitchen.Desktop;
 public sealed class Options
 {
     public const int DefaultWidth = 1200;
-    public const int DefaultHeight = 800;
+    // The 1020 x 680 view at 1200 x 800 and, above it, the banner's band (50 canvas units):
+    // the picture fills the window's width, with no bars at its sides.
+    public const int DefaultHeight = 859;
     public const int MinWidth = 600;
     public const int MinHeight = 400;
     // Bigger than any real screen; a window beyond it asks the GPU for gigabytes.
@@ -35,6 +37,8 @@ public sealed class Options
         new("--offline", null, "behave as if there were no network", (o, _) => o.Offline = true),
         new("--autoplay", "RECIPE", "demo: play recipe 1..8 (or all) like a child, from the main menu back to the selection; prints one line per recipe",
             (o, v) => o.Autoplay = AutoplayRun.ParseRecipes(v) ?? throw new UsageException($"--autoplay needs a recipe number 1 to 8 or 'all', not '{v}'")),
+        new("--storyboard", "DIR", "with --autoplay in the window: save a PNG of every scene's first frame, every new place the glove settles on and the end of the serving table, and a contact sheet per recipe, into DIR",
+            (o, v) => o.Storyboard = NonEmpty("--storyboard", v)),
         new("--monkey", "N", "with --autoplay: N random gestures (taps, drags, holds, Escape, anywhere) in bursts while the autoplayer plays, seeded by --seed",
             (o, v) => o.Monkey = Count("--monkey", v, 1)),
         new("--reach", "R", $"with --autoplay: how far from the glove's fingertip the demo's finger may press, in world units (default {Autoplayer.DefaultReach.ToString(CultureInfo.InvariantCulture)}, at most {MaxReach.ToString(CultureInfo.InvariantCulture)})",
@@ -64,6 +68,7 @@ public sealed class Options
     public int[]? Autoplay { get; private set; }
     public int? Monkey { get; private set; }
     public float? Reach { get; private set; }
+    public string? Storyboard { get; private set; }
     public SimulatedAdOverride? Ads { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -123,6 +128,7 @@ public sealed class Options
         }
         if (Screenshot != null && Frames == null) throw new UsageException("--screenshot needs --frames N");
         if (Unthrottled && Frames == null) throw new UsageException("--unthrottled needs --frames N");
+        if (Storyboard != null && (Autoplay == null || Headless)) throw new UsageException("--storyboard needs --autoplay RECIPE in the window (not --headless): it saves what the window shows");
         if (Monkey != null && Autoplay == null) throw new UsageException("--monkey needs --autoplay RECIPE, which finishes the recipe after the random play");
         if (Reach != null && Autoplay == null) throw new UsageException("--reach needs --autoplay RECIPE, whose finger it sets");
     }

@@ -63,6 +63,10 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private long frame;
     private double rescaleAt = -1;
     private int exitCode;
+    private string? moment;
+
+    /// <summary>Pictures of the demo's moments, when a storyboard is asked for.</summary>
+    public StoryboardSaver? Storyboard { get; set; }
 
     /// <summary>Plays <paramref name="first"/> (and the worlds a driver moves on to) until the run ends, then closes the window.</summary>
     public int Run(World first, IFrameDriver? frames = null)
@@ -254,6 +258,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         Times.Drive += Lap();
         world.Step(dt);
         Times.Step = Lap();
+        // A storyboard's picture shows the whole frame: it waits for every sprite on it.
+        moment = world.Away ? null : Storyboard?.Moment(world);
+        sprites.WaitsForArt = moment != null || options.Screenshot != null;
         audio?.Update(world);
         FollowDisplay();
 
@@ -423,6 +430,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         Raylib.EndBlendMode();
         DrawList.Switch(DrawOpKind.Blend, false);
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
+        if (moment != null) CaptureMoment(moment);
         Raylib.EndDrawing();
         Times.Draw = Lap();
         Times.FullCollections = GC.CollectionCount(2) - collections;
@@ -447,10 +455,32 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         }
     }
 
+    private void CaptureMoment(string name)
+    {
+        moment = null;
+        try
+        {
+            Storyboard!.Capture(name);
+        }
+        catch (IOException e)
+        {
+            log.Error($"storyboard picture {name} could not be taken ({e.Message})");
+            exitCode = 1;
+        }
+    }
+
     // ---------------- tear-down ----------------
 
     private void TearDown()
     {
+        if (Storyboard is { } board)
+        {
+            Storyboard = null;
+            var problems = board.Finish();
+            foreach (var p in problems) log.Error(p);
+            if (problems.Count > 0) exitCode = 1;
+            log.Info($"storyboard: {board.Saved} pictures saved");
+        }
         if (subscribed) world.SceneLoaded -= OnSceneLoaded;
         subscribed = false;
         grey?.Dispose();

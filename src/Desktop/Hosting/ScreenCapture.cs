@@ -6,25 +6,39 @@ namespace SnowyKitchen.Desktop;
 /// <summary>Saves what the window shows as a PNG; called after the frame is drawn and before it is presented.</summary>
 public static class ScreenCapture
 {
-    public static unsafe (int Width, int Height) Save(string path)
+    public static (int Width, int Height) Save(string path)
+    {
+        var shot = Read();
+        Write(shot, path);
+        return (shot.Width, shot.Height);
+    }
+
+    /// <summary>The window's pixels as they are now, row by row from the top, four bytes (RGBA) each.</summary>
+    public static unsafe ScreenPicture Read()
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
             if (image.Data == null || image.Width <= 0 || image.Height <= 0) throw new IOException("the window could not be read back");
-            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var pixmap = new SKPixmap(info, (nint)image.Data, image.Width * 4);
-            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the window could not be encoded as PNG");
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            using var file = File.Create(path);
-            data.SaveTo(file);
-            return (image.Width, image.Height);
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return new ScreenPicture(pixels, image.Width, image.Height);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Writes a picture read from the window as a PNG (any thread), making its folder if need be.</summary>
+    public static void Write(ScreenPicture shot, string path)
+    {
+        using var bitmap = shot.ToBitmap();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the window could not be encoded as PNG");
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        data.SaveTo(file);
     }
 }

@@ -17,8 +17,9 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public static unsafe class MouseButtonHook
 {
-    // GLFW's window is at least a kilobyte on every desktop, its callbacks in its first 900
-    // bytes (raylib's Linux and Windows builds), so the search never reads past it.
+    // raylib's builds keep the mouse button's slot at byte 792 (Linux, macOS) or 800 (Windows) of
+    // GLFW's window, its table ending before byte 870, and the desktop's own state of the window
+    // follows it: a kilobyte holds the table with room to spare and stays about the window.
     private const int SearchedSlots = 128;
 
     private static PointerFeed? feed;

@@ -87,7 +87,10 @@ internal static unsafe class RaylibGlfwWindow
         var send = (delegate* unmanaged<nint, nint, nint>)NativeLibrary.GetExport(NativeLibrary.Load(ObjC), "objc_msgSend");
         var delegateObject = send(nsWindow, sel_registerName("delegate"));
         if (delegateObject == 0) return 0;
-        var ivar = class_getInstanceVariable(object_getClass(delegateObject), "window");
+        // Only GLFW's own delegate is read: anything else there is not known to hold its window.
+        var delegateClass = object_getClass(delegateObject);
+        if (Marshal.PtrToStringUTF8(class_getName(delegateClass)) != "GLFWWindowDelegate") return 0;
+        var ivar = class_getInstanceVariable(delegateClass, "window");
         if (ivar == 0) return 0;
         return *(nint*)(delegateObject + ivar_getOffset(ivar));
     }
@@ -106,6 +109,9 @@ internal static unsafe class RaylibGlfwWindow
 
     [DllImport(ObjC)]
     private static extern nint object_getClass(nint obj);
+
+    [DllImport(ObjC)]
+    private static extern nint class_getName(nint cls);
 
     [DllImport(ObjC)]
     private static extern nint class_getInstanceVariable(nint cls, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);

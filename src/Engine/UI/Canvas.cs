@@ -27,4 +27,12 @@ public sealed class Canvas : Component
     /// advert over it). It still takes a press before the world, as every screen canvas does.
     /// </summary>
     public bool UnderOverlay { get; set; }
+
+    /// <summary>
+    /// Room in canvas units that a <see cref="BesideView"/> canvas keeps above and below the
+    /// frame while it is active, whether anything shows there or not: a strip that arrives
+    /// later, or leaves, then moves nothing on screen.
+    /// </summary>
+    public float KeepAbove { get; set; }
+    public float KeepBelow { get; set; }
 }

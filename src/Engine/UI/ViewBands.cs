@@ -4,7 +4,8 @@ namespace SnowyKitchen.Engine;
 /// The room, in screen-canvas units, that shown elements of <see cref="Canvas.BesideView"/>
 /// canvases take above and below the 1020 x 680 frame. A host fits the view into what is left
 /// of its window, so those elements never cover the picture; with none shown both are 0 and
-/// the view has the window to itself.
+/// the view has the window to itself. Room a canvas keeps (<see cref="Canvas.KeepAbove"/>) counts
+/// as shown, so a host that fits the view to it from the first frame never has to move it.
 /// </summary>
 public readonly record struct ViewBands(float Above, float Below)
 {
@@ -15,6 +16,8 @@ public readonly record struct ViewBands(float Above, float Below)
         foreach (var canvas in world.Canvases)
         {
             if (!canvas.BesideView || canvas.WorldSpace || !canvas.IsActiveAndEnabled) continue;
+            above = MathF.Max(above, canvas.KeepAbove);
+            below = MathF.Max(below, canvas.KeepBelow);
             Measure(canvas.Transform, ref above, ref below);
         }
         return new ViewBands(above, below);

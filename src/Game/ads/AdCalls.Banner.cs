@@ -1,3 +1,5 @@
+using SnowyKitchen.Engine;
+
 namespace SnowyKitchen.Game;
 
 /// <summary>Banners: one strip (or two) and the big banner that waits hidden for the loading screen.</summary>
@@ -16,6 +18,24 @@ public sealed partial class AdCalls
     public bool isBigBannerLoaded;
 
     private AdSize BannerSize => _bannerType == AdSizes.Banner ? AdSize.Banner : AdSize.SmartBanner;
+
+    /// <summary>
+    /// The strips' room beside the view is kept from the first frame on, in every scene, loaded
+    /// or not: a banner that arrives a moment into a scene, or a scene without one, would
+    /// otherwise shrink or grow the whole picture under the child's finger.
+    /// </summary>
+    private void KeepBannerRoom()
+    {
+        if (RemoveAds) return;
+        var room = World.CreateObject("BannerRoom");
+        World.DontDestroyOnLoad(room);
+        var canvas = room.AddComponent(new Canvas { BesideView = true });
+        foreach (var position in TwoBanners ? [_bannerPosition1, _bannerPosition2] : new[] { _bannerPosition1 })
+        {
+            if (position is AdPosition.Top or AdPosition.TopLeft or AdPosition.TopRight) canvas.KeepAbove = BannerSize.Height;
+            else if (position is AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight) canvas.KeepBelow = BannerSize.Height;
+        }
+    }
 
     /// <summary>
     /// A new view replaces the previous one, which is destroyed: otherwise every banner request

@@ -31,6 +31,7 @@ public sealed partial class AdCalls : Component, IFallbackInitializationListener
             ?? throw new InvalidOperationException("AdCalls needs a primary ad client on its object");
         FallbackClient ??= GetComponent<IFallbackAdClient>()
             ?? throw new InvalidOperationException("AdCalls needs a fallback ad client on its object");
+        KeepBannerRoom();
         // The first live ad manager is as close to "the application has started" as the engine gets.
         KelpAdHandler.RunOnStart(World);
     }

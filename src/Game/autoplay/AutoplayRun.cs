@@ -41,6 +41,8 @@ public sealed class AutoplayRun
 
     public Autoplayer Player { get; }
 
+    public int Recipe => recipe;
+
     /// <summary>A window size random play asked for this frame, for a host that has a window.</summary>
     public (int Width, int Height)? TakeResize() => monkey?.TakeResize();
     public bool Available => recipeScene != null;

@@ -29,6 +29,9 @@ public sealed class AutoplaySession : IFrameDriver
 
     public World Current { get; private set; } = null!;
     public List<AutoplayResult> Results { get; } = new();
+    /// <summary>The recipe being played now; 0 once all are done.</summary>
+    public int Recipe => run?.Recipe ?? 0;
+
     public bool AllCompleted => Results.Count == recipes.Length && Results.TrueForAll(r => r.Completed);
 
     /// <summary>Raised as each recipe ends, with its line for the console.</summary>

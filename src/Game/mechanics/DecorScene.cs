@@ -34,6 +34,7 @@ public sealed class DecorScene : Component
     public GameObject NextSelection = null!;
     public GameObject NextScene = null!;
     public GameObject Loadingscene = null!;
+    public GameObject? Heading;
     public ParticleSystem FinalPars = null!;
     public bool a1;
     public bool a2;
@@ -174,6 +175,7 @@ public sealed class DecorScene : Component
         if (done)
         {
             Loadingscene.SetActive(true);
+            Heading?.SetActive(false);
             FinalPars.Play();
             sounding.Cheer(this);
             NextScene.SetActive(true);

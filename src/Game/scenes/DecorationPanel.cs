@@ -94,7 +94,8 @@ public static class DecorationPanel
         nextScene.SetActive(false);
 
         var wellDone = w.CreateObject("Loadingscene", canvas.Transform);
-        wellDone.Transform.LocalPosition = new Vector3(0, 90, 0); // below "Decorate your dish!", above the dish
+        // In the heading's place, which it takes over: the dish below, heads and all, stays in sight.
+        wellDone.Transform.LocalPosition = new Vector3(0, 232, 0);
         wellDone.AddComponent(new UiImage { Sprite = "menu_title_banner", Size = new Vector2(600, 140), RaycastTarget = false });
         var cheer = w.CreateObject("WellDoneText", wellDone.Transform);
         cheer.AddComponent(new UiText { Text = "Bon appetit!", FontSize = 58, Size = new Vector2(380, 60), Color = Palette.Snow, Outline = 4 });
@@ -120,6 +121,7 @@ public static class DecorationPanel
         panel.NextSelection = nextSelection;
         panel.NextScene = nextScene;
         panel.Loadingscene = wellDone;
+        panel.Heading = header;
         panel.FinalPars = celebration;
 
         // Over the panel: the no-internet picture and the golden plate's "watch a video?" question.

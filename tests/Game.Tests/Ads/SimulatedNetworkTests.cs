@@ -268,7 +268,8 @@ public class SimulatedNetworkTests
         KelpAdHandler.hideBanner();
         host.Seconds(1f);
         Assert.Equal(0, host.OnScreen("AdBanner"));
-        Assert.Equal(default, ViewBands.Of(host.World)); // the view has the window to itself again
+        // The strip's room stays kept, so the picture does not grow now and shrink at the next banner.
+        Assert.Equal(50, ViewBands.Of(host.World).Above);
     }
 
     [Fact]

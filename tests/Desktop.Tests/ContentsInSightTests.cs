@@ -4,6 +4,7 @@ using SnowyKitchen.Game;
 namespace SnowyKitchen.Desktop.Tests;
 
 /// <summary>Every recipe played through: whatever the child puts in stays in sight, at least half of it.</summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class ContentsInSightTests
 {
     public static TheoryData<int> Recipes()

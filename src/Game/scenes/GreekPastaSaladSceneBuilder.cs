@@ -22,10 +22,11 @@ public static class GreekPastaSaladSceneBuilder
         var (stoveButton, flame) = KitchenStove.Build(w, -1.73f, salad.StoveBtnCalling, knobSize: 76,
             sprite: "gp_stove", knob: new Vector2(-0.59f, -0.32f));
 
-        // The pot: front, then back, the water that rises and boils away, the handles; the pasta joins it.
+        // The pot: front, then back, the water that rises and boils away, the handles; the pasta joins
+        // it over the water (9), under the front (10), so it is seen boiling.
         var pot = Prop(w, "cookerFront", "gp_pot_front", -2.1f, -2.05f, 10);
         Layer(w, pot, "PotBack", "gp_pot_back", 0, 0, 2);
-        Layer(w, pot, "WaterLayer", "gp_pot_water", 0, -0.2f, 9);
+        Layer(w, pot, "WaterLayer", "gp_pot_water", 0, -0.2f, 8);
         Layer(w, pot, "PotHandles", "gp_pot_handles", 0, 0, 7);
         Dragged(pot, 2.3f, 1.5f);
 

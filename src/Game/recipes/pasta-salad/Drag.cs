@@ -31,10 +31,10 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "cookerFront",
-            PickUp = d => { d.HintTo(-1.66f, 1.63f); d.Play("Click"); d.Sorting(10, (0, 2), (1, 9), (2, 7)); },
+            PickUp = d => { d.HintTo(-1.66f, 1.63f); d.Play("Click"); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
             Zone = OnStove,
             Drop = d => PastaStep(d, c => c.CookerPlacement()),
-            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(10, (0, 2), (1, 9), (2, 7)); },
+            Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
         },
         new DragRule
         {

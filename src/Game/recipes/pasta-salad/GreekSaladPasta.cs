@@ -58,8 +58,13 @@ public sealed partial class GreekSaladPasta : RecipeController
         }),
         Rotate("PastaBowlFront", 0, 0, 118.55f, 0.5f),
         Then(() => FindRequired("Pasta").Transform.SetParent(null)),
-        Together(Rotate("Pasta", 0, 0, 0, 0.5f), Move("Pasta", -2.22f, -1.61f, 0.5f)),
-        Then(() => FindRequired("Pasta").Transform.SetParent(FindRequired("cookerFront").Transform)),
+        Together(Rotate("Pasta", 0, 0, 0, 0.5f), Move("Pasta", -2.22f, -1.3f, 0.5f)),
+        Then(() =>
+        {
+            var pasta = FindRequired("Pasta");
+            pasta.Transform.SetParent(FindRequired("cookerFront").Transform);
+            Order(pasta, 9); // over the water that comes next, under the pot's front
+        }),
         Cheer,
         Together(
             Rotate("PastaBowlFront", 0, 0, 0, 0.5f),

@@ -34,7 +34,7 @@ public sealed class colider : DropTrigger<cuttingVegies>
             var sr = slice.GetComponent<SpriteRenderer>();
             if (sr != null) sr.SortingOrder = order;
             slice.Transform.SetParent(bowl.Transform);
-            world.Tweens.LocalMove(slice, new Vector3(station.SliceX(random), random.Range(-0.006f, 0.02f), 0), 0.5f);
+            world.Tweens.LocalMove(slice, new Vector3(station.SliceX(random), station.SliceRise + random.Range(-0.006f, 0.02f), 0), 0.5f);
         }
     }
 }

@@ -35,6 +35,9 @@ public sealed class cuttingVegies : CuttingStation
     /// </summary>
     public float SliceSpread;
 
+    /// <summary>How far above the bowl's middle the slices settle: a deep pot shows them only near its rim.</summary>
+    public float SliceRise;
+
     /// <summary>The sorting order in the bowl of the slices being carried there now.</summary>
     public int SliceOrder => SliceOrders[Math.Clamp(i, 0, SliceOrders.Length - 1)];
 

@@ -19,6 +19,7 @@ public static class BakedPotatoes2SceneBuilder
             new CuttingStationKit.Vegetable("Onion", "bp_onion_whole", "bp_onion_uncut_", "bp_onion_slice", 2.78f, -2.14f, 0.40f, 1.1f, 1.1f));
         station.SliceOrders = [4, 5];
         station.SliceSpread = 0.65f;
+        station.SliceRise = 0.08f;
 
         // The pot: inside wall, water, tomato (with the red of the stirred sauce over it); the pieces
         // follow from child 3, the carrot's and the onion's side by side (4, 5), then the mint (6)

@@ -87,7 +87,7 @@ public static class DecorationPanel
             categoryGrid.SetActive(false);
         }
 
-        var nextSelection = ImageButton(w, canvas, "NextSelection", "ui_btn_next", 395, -305, 100, panel.NextBtnCalling).GameObject;
+        var nextSelection = ImageButton(w, canvas, "NextSelection", "ui_btn_next", 395, -262, 100, panel.NextBtnCalling).GameObject;
         nextSelection.SetActive(false);
         var nextScene = ImageButton(w, canvas, "NextScene", "ui_btn_next", 400, -200, 150, panel.NExtSceneBtnCalling).GameObject;
         nextScene.SetActive(false);

@@ -44,7 +44,7 @@ public static class Program
         // screen. Without a window nothing is drawn, so only the files' presence is checked then.
         if (options.Headless || options.Replay != null)
         {
-            var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames, readFiles: !options.Headless);
+            var check = SpriteCheck.Run(catalogue, library, BuiltOnDemand, readFiles: !options.Headless);
             if (!Report(check)) return 1;
             if (options.Replay != null) return ReplayRun.Run(options, assets, library, catalogue, check.SceneSprites);
         }
@@ -135,7 +135,7 @@ public static class Program
     {
         var checking = Task.Run(() =>
         {
-            var scenes = SpriteCheck.Scenes(catalogue, ParentalGate.SpriteNames, (index, names) =>
+            var scenes = SpriteCheck.Scenes(catalogue, BuiltOnDemand, (index, names) =>
             {
                 if (index == options.Scene) art.Sprites.Prewarm(names);
             });
@@ -154,6 +154,9 @@ public static class Program
         window.Close();
         return false;
     }
+
+    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check and the house ads.</summary>
+    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames];
 
     private static bool Report(SpriteCheckResult check)
     {

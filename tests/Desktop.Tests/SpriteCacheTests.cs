@@ -140,6 +140,119 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Empty(gpu.Uploads);
     }
 
+    public enum Comeback { WantedWhileQueued, MadeForLaterThenWanted, WantedTwice, CouldNotBeMade, FromTheDiskCache, ScaleLeftMeanwhile }
+
+    // The window's thread and the work in every order there is, one job at a time: whichever way
+    // a sprite wanted now comes back, the urgent count gets back to nothing, so the window's wait
+    // for what is on screen ends.
+    [Theory]
+    [InlineData(Comeback.WantedWhileQueued, 100)]
+    [InlineData(Comeback.MadeForLaterThenWanted, 100)]
+    [InlineData(Comeback.WantedTwice, 100)]
+    [InlineData(Comeback.CouldNotBeMade, 0)]
+    [InlineData(Comeback.FromTheDiskCache, 100)]
+    [InlineData(Comeback.ScaleLeftMeanwhile, 200)]
+    public void Every_sprite_wanted_now_is_counted_off_however_its_job_comes_back(Comeback way, int width)
+    {
+        var disk = new RasterDiskCache(Path.Combine(files.Folder, "cache"));
+        if (way == Comeback.FromTheDiskCache)
+        {
+            using var first = SpriteRasteriser.Manual(library, disk);
+            using var earlier = new SpriteCache<int>(library, new RecordingUploader(), log, 50f, first) { KeepOnDisk = true };
+            earlier.Ensure("box", 1f);
+            first.RunNext();
+            Assert.True(earlier.AwaitUrgent(TimeSpan.Zero));
+        }
+        using var fresh = new SvgSpriteLibrary(files.Folder);
+        using var work = SpriteRasteriser.Manual(fresh, disk);
+        using var cache = new SpriteCache<int>(fresh, gpu, log, 50f, work) { KeepOnDisk = way == Comeback.FromTheDiskCache };
+
+        switch (way)
+        {
+            case Comeback.WantedWhileQueued:
+                cache.Request("box", 1f, urgent: false);
+                Assert.False(cache.Ensure("box", 1f));
+                break;
+            case Comeback.MadeForLaterThenWanted:
+                cache.Request("box", 1f, urgent: false);
+                Assert.True(work.RunNext());
+                Assert.True(cache.Ensure("box", 1f)); // it goes up at once, counted by nobody
+                Assert.Equal(0, cache.UrgentPending);
+                break;
+            case Comeback.WantedTwice:
+                cache.Request("box", 1f, urgent: true);
+                cache.Request("box", 1f, urgent: true);
+                cache.Ensure("box", 1f);
+                Assert.Equal(1, cache.UrgentPending);
+                break;
+            case Comeback.CouldNotBeMade:
+                Assert.False(cache.Ensure("box", 1f)); // read through, then the file goes before it is parsed
+                File.Delete(Path.Combine(files.Folder, "box.svg"));
+                break;
+            case Comeback.FromTheDiskCache:
+                Assert.False(cache.Ensure("box", 1f));
+                File.Delete(Path.Combine(files.Folder, "box.svg")); // parsing it now would fail: it must come from the disk
+                break;
+            case Comeback.ScaleLeftMeanwhile:
+                Assert.False(cache.Ensure("box", 1f));
+                Assert.True(cache.SetPixelsPerUnit(100f));
+                Assert.Equal(0, cache.UrgentPending); // the old scale's job no longer counts
+                Assert.False(cache.Ensure("box", 1f));
+                break;
+        }
+        while (work.RunNext())
+        {
+        }
+
+        Assert.True(cache.AwaitUrgent(TimeSpan.Zero));
+        Assert.Equal(0, cache.UrgentPending);
+        Assert.Equal(width > 0, cache.TryGet("box", 1f, out var tex));
+        Assert.Equal(width, tex.Width);
+        Assert.Equal(width > 0 ? [] : new[] { "box" }, log.Errors.Select(e => e.Split('"')[1]));
+    }
+
+    [Fact]
+    public void A_job_and_its_promotion_are_one_step_so_a_job_is_never_counted_after_it_came_back()
+    {
+        using var work = SpriteRasteriser.Manual(library);
+        var queued = new RasterJob("box", 0, 50f, 0);
+        var made = new RasterJob("box", 1, 100f, 0);
+        work.Submit(made);
+        work.Submit(queued);
+        Assert.True(work.RunNext());
+        Assert.Same(made, TakeFinished(work));
+
+        Assert.False(work.Promote(made));  // back already: its taker uploads it, nobody waits for it
+        Assert.True(work.Promote(queued));  // not yet: it comes back among the urgent ones
+        Assert.True(work.Promote(queued));
+        Assert.True(work.RunNext());
+        Assert.False(work.RunNext());       // queued twice, run once
+        Assert.Same(queued, TakeFinished(work));
+        Assert.True(queued.Urgent);
+        Assert.False(work.TryTakeFinished(out _));
+    }
+
+    private static RasterJob TakeFinished(SpriteRasteriser work)
+    {
+        Assert.True(work.TryTakeFinished(out var job));
+        job.TakeResult()?.Dispose();
+        return job;
+    }
+
+    [Fact]
+    public void A_screenshot_waits_for_a_sprite_that_never_comes_only_so_long()
+    {
+        using var work = SpriteRasteriser.Manual(library); // nothing runs unless the test says so
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, work) { WaitsForArt = true, ArtWait = TimeSpan.FromMilliseconds(50) };
+        Assert.False(cache.Ensure("box", 1f));
+        Assert.False(cache.Ensure("box", 1f));
+        Assert.Contains("\"box\" was not made within 0.05 s", Assert.Single(log.Errors));
+
+        Assert.True(work.RunNext());
+        Assert.True(cache.Ensure("box", 1f));
+        Assert.True(cache.AwaitUrgent(TimeSpan.Zero));
+    }
+
     [Fact]
     public void Disposing_releases_every_texture()
     {

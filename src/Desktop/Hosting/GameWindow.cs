@@ -192,6 +192,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         sprites.Prewarm(SpriteReferences.Collect(w));
         // The grown-up check is built on demand; its art is made first of all that may come.
         sprites.Prewarm(ParentalGate.SpriteNames, urgent: false);
+        sprites.Prewarm(HouseAdArt.SpriteNames, urgent: false);
         if (art.SceneSprites is not { } scenes) return;
         foreach (var index in ScenesAfter(w))
             if (scenes.TryGetValue(index, out var more)) sprites.Prewarm(more, urgent: false);
@@ -362,10 +363,11 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         Raylib.DrawCircleV(at, radius, color);
     }
 
-    /// <summary>While the player is away: the game dimmed under a big gold pause sign.</summary>
+    /// <summary>While the player is away: the game dimmed under a big gold pause sign, the banner beside it too.</summary>
     private void DrawAway()
     {
-        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied.From(AwayDim));
+        var shown = box.ClipWithBands;
+        Raylib.DrawRectangleRec(new Rectangle(shown.X, shown.Y, shown.Width, shown.Height), Premultiplied.From(AwayDim));
         var k = box.PixelsPerCanvasUnit;
         var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
         Raylib.DrawCircleV(centre + new Vector2(0, 6 * k), 92 * k, Premultiplied.From(AwayShadow));
@@ -424,9 +426,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         worldRenderer.DrawOverlay(world, box);
         uiRenderer.DrawScreenCanvases(world, box);
         if (driver != null) DrawFinger();
-        if (world.Away) DrawAway();
         Raylib.EndScissorMode();
         DrawList.Switch(DrawOpKind.Scissor, false);
+        if (world.Away) DrawAway();
         Raylib.EndBlendMode();
         DrawList.Switch(DrawOpKind.Blend, false);
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);

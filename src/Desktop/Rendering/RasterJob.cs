@@ -54,8 +54,10 @@ public sealed class RasterJob(string name, int bucket, float pixelsPerUnit, int 
         Failure = failure;
         UnboundedLayers = unboundedLayers;
         Milliseconds = milliseconds;
-        done = true;
     }
+
+    /// <summary>Made, and about to be handed back: from here on nobody promotes it.</summary>
+    internal void MarkDone() => done = true;
 
     /// <summary>Hands the picture over (the caller disposes it); the job keeps nothing.</summary>
     public MipChain? TakeResult()

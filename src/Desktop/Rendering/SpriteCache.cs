@@ -160,14 +160,15 @@ public sealed class SpriteCache<T> : IDisposable
             if (urgent && !job.CountedUrgent)
             {
                 // Made already, as work for later: it goes up now instead of waiting its turn.
-                if (job.Done)
+                // The rasteriser answers that and promotes in one step: a job counted here
+                // always comes back among the urgent ones, whatever a worker was doing meanwhile.
+                if (!rasteriser.Promote(job))
                 {
                     Complete(job);
                     return null;
                 }
                 job.CountedUrgent = true;
                 urgentPending++;
-                rasteriser.Promote(job);
             }
             return job;
         }
@@ -224,9 +225,29 @@ public sealed class SpriteCache<T> : IDisposable
     // Sized for every sprite of a build at once, so that it never grows in the middle of play.
     private readonly Queue<RasterJob> waiting = new(1024);
 
+    /// <summary>
+    /// The longest <see cref="Ensure"/> waits for one sprite while <see cref="WaitsForArt"/>: far
+    /// beyond any real sprite, so that a picture that never comes costs a hole in a screenshot
+    /// and a log line, never a window that hangs.
+    /// </summary>
+    public TimeSpan ArtWait { get; set; } = TimeSpan.FromSeconds(15);
+
+    private bool artWaitSaid;
+
     private void Await(RasterJob job)
     {
-        while (!job.Done) rasteriser.WaitForFinished(Timeout.InfiniteTimeSpan);
+        var start = clock.Elapsed;
+        while (!job.Done)
+        {
+            var left = ArtWait - (clock.Elapsed - start);
+            if (left <= TimeSpan.Zero || !rasteriser.WaitForFinished(left))
+            {
+                if (job.Done) break;
+                if (!artWaitSaid) log.Error($"sprite \"{job.Name}\" was not made within {ArtWait.TotalSeconds:0.###} s; it is drawn once it comes");
+                artWaitSaid = true;
+                return;
+            }
+        }
         Pump(TimeSpan.MaxValue);
     }
 

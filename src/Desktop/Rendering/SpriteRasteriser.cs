@@ -8,7 +8,9 @@ namespace SnowyKitchen.Desktop;
 /// SVG library: urgent jobs (on screen now) before the rest (the scenes that may come next).
 /// Jobs marked to be kept come from the disk cache when they are there and go into it when not.
 /// Finished jobs wait in <see cref="TryTakeFinished"/>, urgent ones first, until the window's
-/// thread uploads them. With no workers every job runs at once on the thread that submits it.
+/// thread uploads them. With no workers every job runs at once on the thread that submits it;
+/// a <see cref="Manual"/> rasteriser keeps them queued until its caller runs each one, so a
+/// test can put the window's thread and the work in any order it likes.
 /// </summary>
 public sealed class SpriteRasteriser : IDisposable
 {
@@ -20,14 +22,21 @@ public sealed class SpriteRasteriser : IDisposable
     private readonly ConcurrentQueue<RasterJob> finishedLater = new();
     private readonly SemaphoreSlim finishedSignal = new(0);
     private readonly Thread[] workers;
+    private readonly bool manual;
     private bool stopping;
 
     private readonly RasterDiskCache? disk;
 
     public SpriteRasteriser(SvgSpriteLibrary library, int workerCount, RasterDiskCache? disk = null)
+        : this(library, workerCount, disk, manual: false)
+    {
+    }
+
+    private SpriteRasteriser(SvgSpriteLibrary library, int workerCount, RasterDiskCache? disk, bool manual)
     {
         this.library = library;
         this.disk = disk;
+        this.manual = manual;
         workers = new Thread[Math.Max(0, workerCount)];
         for (var i = 0; i < workers.Length; i++)
         {
@@ -39,7 +48,11 @@ public sealed class SpriteRasteriser : IDisposable
     /// <summary>Workers for this machine: a few, leaving cores to the game and to a software GL.</summary>
     public static int WorkersForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    public bool Inline => workers.Length == 0;
+    /// <summary>No workers and no waiting: a job is done when <see cref="Submit"/> returns.</summary>
+    public bool Inline => workers.Length == 0 && !manual;
+
+    /// <summary>A rasteriser without workers whose jobs wait, urgent ones first, until <see cref="RunNext"/> runs one.</summary>
+    public static SpriteRasteriser Manual(SvgSpriteLibrary library, RasterDiskCache? disk = null) => new(library, 0, disk, manual: true);
 
     public void Submit(RasterJob job)
     {
@@ -55,16 +68,40 @@ public sealed class SpriteRasteriser : IDisposable
         }
     }
 
-    /// <summary>A job already queued for later is wanted on screen now.</summary>
-    public void Promote(RasterJob job)
+    /// <summary>
+    /// A job queued for later is wanted on screen now: true when it will come back among the
+    /// urgent ones, false when it has come back already (as work for later) and is the caller's
+    /// to take. Asked and answered under the same lock a finished job is handed back under, so
+    /// there is no moment at which a job is neither: the window's thread never counts a job as
+    /// urgent that a worker has just handed back as work for later.
+    /// </summary>
+    public bool Promote(RasterJob job)
     {
-        if (job.Urgent || job.Done) return;
-        job.Urgent = true;
-        if (Inline) return;
         lock (gate)
         {
+            if (job.Done) return false;
+            if (job.Urgent) return true;
+            job.Urgent = true;
             urgent.Enqueue(job);
             Monitor.Pulse(gate);
+            return true;
+        }
+    }
+
+    /// <summary>Runs the next queued job on this thread, urgent ones first; false when none is queued (a <see cref="Manual"/> rasteriser's step).</summary>
+    public bool RunNext()
+    {
+        while (true)
+        {
+            RasterJob job;
+            lock (gate)
+            {
+                if (urgent.Count == 0 && later.Count == 0) return false;
+                job = urgent.Count > 0 ? urgent.Dequeue() : later.Dequeue();
+            }
+            if (!job.TryTake()) continue;
+            Run(job);
+            return true;
         }
     }
 
@@ -111,17 +148,26 @@ public sealed class SpriteRasteriser : IDisposable
         {
             failure = e.Message;
         }
-        catch (Exception e) when (e is InvalidOperationException or OutOfMemoryException)
+        catch (Exception e)
         {
-            failure = $"{library.PathOf(job.Name)}: could not be rasterised ({e.Message})";
+            // Whatever went wrong, the job comes back (as a sprite that cannot be drawn): a job
+            // that never came back would be waited for by the window, and on a worker the
+            // exception would end the game.
+            result?.Dispose();
+            result = null;
+            failure = $"{library.PathOf(job.Name)}: could not be rasterised ({e.GetType().Name}: {e.Message})";
         }
         job.Finish(result, failure, unbounded, clock.Elapsed.TotalMilliseconds);
-        if (Volatile.Read(ref stopping))
+        lock (gate)
         {
-            job.TakeResult()?.Dispose();
-            return;
+            job.MarkDone();
+            if (stopping)
+            {
+                job.TakeResult()?.Dispose();
+                return;
+            }
+            (job.Urgent ? finishedUrgent : finishedLater).Enqueue(job);
         }
-        (job.Urgent ? finishedUrgent : finishedLater).Enqueue(job);
         finishedSignal.Release();
     }
 

@@ -87,9 +87,11 @@ public static class SelectionSceneBuilder
         var canvas = w.CreateObject("RateUsCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 20 });
         var dim = w.CreateObject("RateUsDim", canvas.Transform);
+        // A plain colour, not a picture: it dims every button and the glove alike, and it reaches
+        // past the frame so that its rounded corners are cut off with the view.
         var dimImage = dim.AddComponent(new UiImage
         {
-            Sprite = "rate_dim", Size = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
+            Size = new Vector2(Canvas.ReferenceWidth + 80, Canvas.ReferenceHeight + 80), Color = RateUsScript.Dim.WithAlpha(0f), RaycastTarget = false,
         });
 
         var popUp = w.CreateObject("RateUsPopUp", canvas.Transform);

@@ -14,6 +14,9 @@ public sealed class RateUsScript : Component
     public const string RatedKey = "IsWeRated";
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>The night blue the screen fades to, at half strength, behind the question.</summary>
+    public static readonly Color Dim = Color.Hex("#101a38");
+
     public static RateUsScript? instance;
 
     /// <summary>Countdown shared by every instance for the whole process.</summary>
@@ -47,7 +50,7 @@ public sealed class RateUsScript : Component
         if (services.Preferences.GetInt(RatedKey) != 0 || !services.Network.IsOnline) return;
         blackTexture.RaycastTarget = true;
         // Real time: the fades must run whatever the time scale is.
-        fadeIn = World.Tweens.UiColor(blackTexture, Color.White.WithAlpha(0.5f), FadeSeconds).SetUnscaled().OnComplete(() =>
+        fadeIn = World.Tweens.UiColor(blackTexture, Dim.WithAlpha(0.5f), FadeSeconds).SetUnscaled().OnComplete(() =>
         {
             fadeIn = default;
             rateUsPopUp.SetActive(true);
@@ -81,7 +84,7 @@ public sealed class RateUsScript : Component
         fadeIn.Kill();
         fadeIn = default;
         blackTexture.RaycastTarget = false;
-        World.Tweens.UiColor(blackTexture, Color.White.WithAlpha(0f), FadeSeconds).SetUnscaled();
+        World.Tweens.UiColor(blackTexture, Dim.WithAlpha(0f), FadeSeconds).SetUnscaled();
         rateUsPopUp.SetActive(false);
         GiveInputBack();
     }

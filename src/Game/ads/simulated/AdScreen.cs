@@ -7,7 +7,8 @@ namespace SnowyKitchen.Game;
 /// <summary>
 /// The ad overlays of one world, shared by both simulated networks: one screen canvas for the
 /// banners and at most one full-screen ad. Everything is kept across scene loads and drawn
-/// above the game (sort orders from 1000 up).
+/// above the game (sort orders from 1000 up). A full-screen ad covers the whole screen, the
+/// banners beside the view too: they are away while it is up (their room stays kept).
 /// </summary>
 internal sealed class AdScreen
 {
@@ -37,6 +38,7 @@ internal sealed class AdScreen
             var root = world.CreateObject("AdBanners");
             world.DontDestroyOnLoad(root);
             banners = root.AddComponent(new Canvas { SortOrder = BannerSortOrder, BesideView = true });
+            root.SetActive(!FullScreenUp);
             return banners.Transform;
         }
     }
@@ -48,7 +50,14 @@ internal sealed class AdScreen
         var root = world.CreateObject("AdFullScreen");
         world.DontDestroyOnLoad(root);
         root.AddComponent(new Canvas { SortOrder = FullScreenSortOrder });
+        if (banners is { IsDestroyed: false }) banners.GameObject.SetActive(false);
         return fullScreen = root.AddComponent(overlay);
+    }
+
+    /// <summary>The full-screen ad is going: the banners come back.</summary>
+    public void FullScreenClosing()
+    {
+        if (banners is { IsDestroyed: false }) banners.GameObject.SetActive(true);
     }
 
     /// <summary>

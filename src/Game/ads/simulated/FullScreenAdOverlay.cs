@@ -50,23 +50,26 @@ public sealed class FullScreenAdOverlay : Component
     {
         var w = World;
         var t = Transform;
-        HouseAdArt.Panel(w, "AdDim", t, Vector3.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), HouseAds.Night);
-        var card = HouseAdArt.Card(w, "AdCard", t, new Vector3(0, 20, 0), new Vector2(680, 440), Palette.Cream, Message, TestAd);
+        // Past the frame, so that the dimming's rounded corners are cut off with the view.
+        HouseAdArt.Panel(w, "AdDim", t, Vector3.Zero, new Vector2(Canvas.ReferenceWidth + 80, Canvas.ReferenceHeight + 80), HouseAds.Night);
+        var card = HouseAdArt.Card(w, "AdCard", t, new Vector3(0, 20, 0), new Vector2(680, 440), HouseAdArt.FullScreenCard, Message, TestAd);
         card.AddComponent(new Button()).AddListener(() => Clicked?.Invoke());
         countdownText = HouseAdArt.Label(w, "AdCountdown", t, new Vector3(0, -265, 0), new Vector2(600, 60), "", 38, Palette.Snow, 2);
 
-        CloseButton = RoundButton("AdClose", new Vector3(440, 270, 0), new Vector2(100, 100), Palette.Red, "X", 60, () => Close(true));
+        CloseButton = HouseAdArt.Picture(w, "AdClose", t, new Vector3(440, 270, 0), new Vector2(100, 100), "ui_btn_close");
+        CloseButton.AddComponent(new Button()).AddListener(() => Close(true));
         CloseButton.GetComponent<Button>()!.IdlePulse = true;
         CloseButton.SetActive(false);
         if (Kind == FullScreenAdKind.Rewarded)
-            SkipButton = RoundButton("AdSkip", new Vector3(390, -265, 0), new Vector2(200, 86), Palette.Green, "Skip", 40, () => Close(false));
+            SkipButton = LabelledButton("AdSkip", new Vector3(390, -265, 0), new Vector2(200, 86), "ad_btn_skip", "Skip", 40, () => Close(false));
     }
 
-    private GameObject RoundButton(string name, Vector3 at, Vector2 size, Color color, string label, float fontSize, Action onClick)
+    private GameObject LabelledButton(string name, Vector3 at, Vector2 size, string sprite, string label, float fontSize, Action onClick)
     {
-        var go = HouseAdArt.Panel(World, name, Transform, at, size, color);
+        var go = HouseAdArt.Picture(World, name, Transform, at, size, sprite);
         go.AddComponent(new Button()).AddListener(onClick);
-        HouseAdArt.Label(World, name + "Label", go.Transform, Vector3.Zero, size, label, fontSize, Palette.Snow, 3);
+        // Raised a little, onto the button's face above its edge.
+        HouseAdArt.Label(World, name + "Label", go.Transform, new Vector3(0, 3, 0), size, label, fontSize, Palette.Snow, 3);
         return go;
     }
 
@@ -111,5 +114,9 @@ public sealed class FullScreenAdOverlay : Component
         GiveBack();
     }
 
-    private void GiveBack() => World.Modals.Remove(canvas);
+    private void GiveBack()
+    {
+        World.Modals.Remove(canvas);
+        AdScreen.Of(World).FullScreenClosing();
+    }
 }

@@ -57,7 +57,7 @@ public sealed class SimulatedBannerView : IBannerView
         var (centre, size) = AdScreen.Place(Size, Position);
         var test = SimulatedPrimaryAdClient.IsTestUnit(UnitId);
         return Size == AdSize.MediumRectangle
-            ? HouseAdArt.Card(w, "AdBigBanner", screen.BannerLayer, centre, size, Palette.Sky, screen.NextMessage(), test)
+            ? HouseAdArt.Card(w, "AdBigBanner", screen.BannerLayer, centre, size, HouseAdArt.BigBannerCard, screen.NextMessage(), test)
             : HouseAdArt.Strip(w, "AdBanner", screen.BannerLayer, centre, size, screen.NextMessage(), test);
     }
 

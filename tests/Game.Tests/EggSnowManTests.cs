@@ -83,7 +83,7 @@ public class EggSnowManTests
         Assert.Equal(pot.Transform, w.Find("Egg2")!.Transform.Parent);
         host.Seconds(1f);
         Assert.Equal(1, DragsOn(pot));
-        Assert.True(Vector3.Distance(pot.Transform.Position + new Vector3(0, 0.5f, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
+        Assert.True(Vector3.Distance(pot.Transform.Position + new Vector3(0, 0.5f - HintPointer.HandToTip, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
 
         host.Drag(host.PointOf(pot), new Vector3(-1.9f, 0.5f, 0), 20);
         host.Seconds(2f);

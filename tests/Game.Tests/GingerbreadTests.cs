@@ -66,7 +66,7 @@ public class GingerbreadTests
         var home = flour.Transform.Position;
         host.Drag(host.PointOf(flour), new Vector3(x, y, 0), 10);
         Assert.Equal(home, flour.Transform.Position);
-        Assert.True(Vector3.Distance(home + new Vector3(0, 1, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
+        Assert.True(Vector3.Distance(home + new Vector3(0, 1 - HintPointer.HandToTip, 0), host.HintPosition()) < 0.05f, $"glove at {host.HintPosition()}");
         Assert.Equal(40, flour.GetComponent<SpriteRenderer>()!.SortingOrder);
         host.Seconds(1);
         Assert.Equal(0, PouringUsingBowl.conter);

@@ -35,6 +35,9 @@ public class StrawberryCakeTests
 
     private static GameObject Find(HeadlessHost host, string name) => host.World.Find(name)!;
 
+    /// <summary>Where the glove's fingertip is when a step puts its hand 1.0 above a thing.</summary>
+    private static readonly Vector3 TipOneAbove = Vector3.UnitY * (1f - HintPointer.HandToTip);
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) < within, $"expected {expected}, was {actual}");
 
@@ -85,11 +88,11 @@ public class StrawberryCakeTests
     {
         var host = Batter();
         host.Press(host.PointOf("Bowl"));
-        AssertNear(Find(host, "Mold1").Transform.Position + Vector3.UnitY, host.HintPosition());
+        AssertNear(Find(host, "Mold1").Transform.Position + TipOneAbove, host.HintPosition());
         host.Release();
         Pour(host, 1);
         host.Press(host.PointOf("Bowl"));
-        AssertNear(Find(host, "Mold2").Transform.Position + Vector3.UnitY, host.HintPosition());
+        AssertNear(Find(host, "Mold2").Transform.Position + TipOneAbove, host.HintPosition());
         host.Release();
     }
 
@@ -118,7 +121,7 @@ public class StrawberryCakeTests
         if (!pours)
         {
             AssertNear(BowlHome, bowl.Transform.Position);
-            AssertNear(BowlHome + Vector3.UnitY, host.HintPosition());
+            AssertNear(BowlHome + TipOneAbove, host.HintPosition());
         }
         host.Seconds(4);
         Assert.Equal(pours, Find(host, "Mold1Batter").Transform.LocalScale.X > 0.9f);
@@ -190,7 +193,7 @@ public class StrawberryCakeTests
     {
         var host = Scene(index);
         host.Seconds(seconds);
-        AssertNear(Find(host, first).Transform.Position + Vector3.UnitY, host.HintPosition());
+        AssertNear(Find(host, first).Transform.Position + TipOneAbove, host.HintPosition());
     }
 
     [Fact]
@@ -238,7 +241,7 @@ public class StrawberryCakeTests
         var host = Scene(SceneNames.StrawberyCake4Index);
         host.Seconds(0.6f);
         host.Press(host.PointOf("icer"));
-        AssertNear(Find(host, "icE1").Transform.Position + Vector3.UnitY, host.HintPosition());
+        AssertNear(Find(host, "icE1").Transform.Position + TipOneAbove, host.HintPosition());
         host.MoveTo(host.PointOf("icE1"), 12);
         host.Release();
         host.Seconds(1);
@@ -249,7 +252,7 @@ public class StrawberryCakeTests
         Assert.Equal(2, Icing(host).counter);
         host.Seconds(0.6f);
         host.Press(host.PointOf("icer"));
-        AssertNear(Find(host, "icE2").Transform.Position + Vector3.UnitY, host.HintPosition());
+        AssertNear(Find(host, "icE2").Transform.Position + TipOneAbove, host.HintPosition());
         host.Release();
     }
 

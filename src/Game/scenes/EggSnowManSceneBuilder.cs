@@ -47,6 +47,7 @@ public static class EggSnowManSceneBuilder
             Prop(w, "Egg" + k + "Steam", "egg_steam", 0, 0.62f, 13, egg).SetActive(false);
             Box(egg, 0.7f, 1.0f);
             Body(egg);
+            egg.AddComponent(new TakenOnTarget());
         }
 
         // The eggs' bowls, side by side below the view until their step; each holds its boiled egg.
@@ -59,6 +60,7 @@ public static class EggSnowManSceneBuilder
             boiled.Tag = "PealedEgg";
             for (var s = 1; s <= ShellPieces; s++) Prop(w, $"Shell{k}_{s}", "egg_shell_" + s, 0, 0, 4, boiled);
             Box(boiled, 0.85f, 1.05f, enabled: false);
+            boiled.AddComponent(new TakenOnTarget());
             boiled.AddComponent(new PealingEgg()).Enabled = false;
             boiled.SetActive(false);
             Prop(w, "BowlFront" + k, "egg_bowl_front", 0, -0.12f, 6, bowl);
@@ -72,7 +74,9 @@ public static class EggSnowManSceneBuilder
         // The serving tray with the lettuce leaf, where the snowman is built.
         var tray = Prop(w, "tray", "egg_tray", 7.5f, -2.13f, 1);
         var leaf = Prop(w, "Letuce", "egg_lettuce", 0.02f, 0.01f, 2, tray);
-        Box(leaf, 1.9f, 0.5f, 0, 0.05f);
+        // A part is put wherever it shows on the snowman (a stick on the head, eyes on the face), so
+        // the leaf takes drops over the whole snowman that stands on it, its twig hands included.
+        Box(leaf, 2.4f, 2.0f, 0, 0.67f);
         Body(leaf);
         var skewer = Prop(w, "SnowmanStick", "egg_snowman_stick", 0.08f, 0.98f, 4, leaf);
         skewer.SetActive(false);
@@ -81,19 +85,25 @@ public static class EggSnowManSceneBuilder
 
         var stick = Prop(w, "Stick", "egg_stick", -6.6f, -2.1f, 5);
         Box(stick, 1.4f, 0.8f);
+        stick.AddComponent(new TakenOnTarget());
         var carrot = Prop(w, "Carrot", "egg_carrot", -6.6f, -2.1f, 5);
         Box(carrot, 1.1f, 0.8f);
+        carrot.AddComponent(new TakenOnTarget());
 
         // The plate with the buttons, the eyes and the two twig hands, spaced so that no two overlap under a finger.
         var plate = Prop(w, "plate", "egg_plate", -6.6f, -2.1f, 1);
         var buttons = Prop(w, "Btns", "egg_buttons", -1.07f, 0.08f, 5, plate);
         Box(buttons, 0.7f, 1.0f);
+        buttons.AddComponent(new TakenOnTarget());
         var eyes = Prop(w, "Eyes", "egg_eyes", -0.36f, 0.1f, 5, plate);
         Box(eyes, 0.7f, 0.8f);
+        eyes.AddComponent(new TakenOnTarget());
         var right = Prop(w, "RightHand", "egg_hand_right", 0.35f, 0.1f, 5, plate);
         Box(right, 0.7f, 0.9f);
+        right.AddComponent(new TakenOnTarget());
         var left = Prop(w, "LeftHand", "egg_hand_left", 1.06f, 0.1f, 5, plate);
         Box(left, 0.7f, 0.9f);
+        left.AddComponent(new TakenOnTarget());
         leaf.AddComponent(new EggPealColider { BigEgg = skewer, CapCArot = nose, RightHand = right, LeftHand = left });
 
         // The glove's parking point, just outside the view.

@@ -50,6 +50,14 @@ public sealed class EggPealColider : Component
 
     protected override void Start() => counter = 0;
 
+    /// <summary>Whether <paramref name="other"/>, touching this now, would be taken.</summary>
+    public bool Takes(GameObject other)
+    {
+        foreach (var row in Table)
+            if (row.Matches(GameObject, other) && row.Offered(other) != null) return true;
+        return false;
+    }
+
     protected override void OnTriggerEnter(BoxCollider other)
     {
         for (var i = 0; i < Table.Length; i++)

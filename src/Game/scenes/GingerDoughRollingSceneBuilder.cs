@@ -6,12 +6,12 @@ using static SnowyKitchen.Game.GingerbreadKit;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Scene 11, rolling and cutting: the board in the middle, the dough bowl and then the mould tray
-/// on the left, the rolling pin and then the baking tray on the right.
+/// Scene 11, rolling and cutting: the board in the middle, the dough bowl, the mould tray and then
+/// the baking tray on the left, the rolling pin on the right.
 /// </summary>
 public static class GingerDoughRollingSceneBuilder
 {
-    // Where each shape is cut, across the rolled sheet; where it lies on the baking tray.
+    // Where each shape is cut, across the rolled sheet (its picture has the holes there).
     private static readonly float[] CutX = [-1.2f, -0.4f, 0.4f, 1.2f];
     private static readonly Vector3 DoughAt = new(0.37f, -1.9f, 0);
 
@@ -24,6 +24,8 @@ public static class GingerDoughRollingSceneBuilder
         Box(board, 3.4f, 1.5f);
         Body(board);
         var rolled = Layer(w, board, "DoughStraight", "gb_dough_rolled", 0, 0.05f, 4, alpha: 0);
+        // The whole rolled sheet takes the cutters, its box on once it is rolled.
+        Box(rolled, 3.1f, 1.15f, enabled: false);
         var cutSheet = Layer(w, board, "DoughCut", "gb_dough_cut", 0, 0.05f, 3, alpha: 0);
 
         // The dough ball in its bowl (child 1), carried onto the board.
@@ -48,24 +50,28 @@ public static class GingerDoughRollingSceneBuilder
             PositionToMoveObjectSecond = new Vector3(6.6f, 0.4f, 0),
         });
 
-        // The four cutter moulds on their tray, each pressed into the sheet at its own place.
+        // The four cutter moulds on their tray, each pressed into the sheet at its own place. The
+        // glove offers them in mould order, carried to the right: the tray holds them mirrored, the
+        // first of each row nearest the sheet, so that the way of the one shown is clear.
         var tray = Prop(w, "Tray", "gb_mould_tray", -6.6f, -1.95f, 2);
         var molds = new GameObject[Shapes.Length];
         for (var i = 0; i < Shapes.Length; i++)
         {
-            molds[i] = Prop(w, "Mold" + (i + 1), "gb_mould_" + Shapes[i], OnTray[i].X, OnTray[i].Y + 0.08f, 10, tray, scale: 0.85f);
+            molds[i] = Prop(w, "Mold" + (i + 1), "gb_mould_" + Shapes[i], -OnTray[i].X, OnTray[i].Y + 0.08f, 10, tray, scale: 0.85f);
             Box(molds[i], 0.75f, 0.85f, enabled: false);
         }
         for (var i = 0; i < Shapes.Length; i++)
             molds[i].AddComponent(new MoldPlacement
             {
-                SecondObject = dough,
+                SecondObject = rolled,
                 PositionToMoveObjectInitialy = new Vector3(CutX[i], 0, 0),
                 OtherObjectsToMove = Others(molds, i),
             });
 
         // The cut shapes wait in a hidden holder; lifted out of it they appear under their moulds.
-        var tray2 = Prop(w, "Tray2", "gb_baking_tray", 6.6f, -1.95f, 1);
+        // The baking tray comes in on the left, where the mould tray was: the shapes are offered
+        // from the left end of the sheet on, so none is carried over one that still waits.
+        var tray2 = Prop(w, "Tray2", "gb_baking_tray", -6.6f, -1.95f, 1);
         Box(tray2, 2.0f, 1.6f);
         Body(tray2);
         var holder = w.CreateObject("CutShapes");

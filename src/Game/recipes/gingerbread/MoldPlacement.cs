@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game;
@@ -9,6 +10,13 @@ namespace SnowyKitchen.Game;
 public sealed class MoldPlacement : PlacementDraggable
 {
     protected override void OnPickUpExtras() => PlayClick();
+
+    // Its own place on the target, where it settles, rather than the target's middle.
+    protected override Vector3 PickUpHint()
+    {
+        var spot = SecondObject!.Transform.TransformPoint(PositionToMoveObjectInitialy);
+        return new Vector3(spot.X, spot.Y + 1f, 0);
+    }
 
     protected override void OnPlaced(GameObject target)
     {

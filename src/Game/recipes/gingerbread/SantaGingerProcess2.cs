@@ -68,6 +68,7 @@ public sealed class SantaGingerProcess2 : RecipeController
         Move("Tray", -3.28f, -1.95f, 0.5f),
         Then(() =>
         {
+            FindRequired("DoughStraight").GetComponent<BoxCollider>()!.Enabled = true;
             var tray = FindRequired("Tray").Transform;
             for (var k = 0; k < tray.ChildCount; k++)
                 tray.GetChild(k).GameObject.GetComponent<MoldPlacement>()?.PlacementInBowl();
@@ -75,12 +76,11 @@ public sealed class SantaGingerProcess2 : RecipeController
 
     public void CallingTrayToReturnBack() => Run(
         Move("Tray", -6.28f, -1.95f, 0.5f),
-        Move("Tray2", 3.65f, -1.95f, 0.5f),
+        Move("Tray2", -3.28f, -1.95f, 0.5f),
         Then(LiftTheShapes));
 
     private void LiftTheShapes()
     {
-        FindRequired("DoughStraight").SetActive(false);
         SpriteOf(FindRequired("DoughCut")).Color = Color.White;
         RemovePhysics(FindRequired("Dough"));
         for (var i = 1; i <= Shapes; i++)
@@ -96,6 +96,8 @@ public sealed class SantaGingerProcess2 : RecipeController
             if (moldBox != null) World.Destroy(moldBox);
             station.PlacementInBowl();
         }
+        // Only now that the moulds have left it for their shapes.
+        FindRequired("DoughStraight").SetActive(false);
     }
 
     public void NExtBtnCAlling() => World.LoadScene(SceneNames.GingerBakingIndex);

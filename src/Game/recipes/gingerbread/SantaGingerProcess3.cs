@@ -54,12 +54,6 @@ public sealed class SantaGingerProcess3 : TrayBakingController
         }
     }
 
-    protected override void PointAtDoor(GameObject door)
-    {
-        var p = door.Transform.Position;
-        HintTo(p.X + 0.7f, p.Y + 1.0f);
-    }
-
     protected override void OnBaked()
     {
         foreach (var (shape, sprite) in BakedLooks) SpriteOf(shape).Sprite = sprite;

@@ -69,8 +69,15 @@ public abstract class TrayBakingController : RecipeController
     /// <summary>The five seconds are over, before the door can be opened.</summary>
     protected virtual void OnBaked() { }
 
-    /// <summary>Where the glove shows the door to tap.</summary>
-    protected virtual void PointAtDoor(GameObject door) => Hint(door, 0.5f);
+    /// <summary>
+    /// The glove's fingertip on the middle of the door: the door turns about its hinge, so its
+    /// position is its left edge, and a tip there or above it would sit on the oven's frame.
+    /// </summary>
+    private void PointAtDoor(GameObject door)
+    {
+        var (min, max) = door.GetComponent<BoxCollider>()!.WorldBounds;
+        HintTo((min.X + max.X) / 2f, (min.Y + max.Y) / 2f + HintPointer.HandToTip);
+    }
 
     public void ClickOnOvenDoor()
     {

@@ -187,13 +187,13 @@ public class StrawberryCakeTests
     // ---------------- out of the tin, icing, serving ----------------
 
     [Theory]
-    [InlineData(SceneNames.StrawberyCake3Index, 0.1f, "Cupcake1")] // offered by the scene itself
-    [InlineData(SceneNames.StrawberyCake5Index, 0.7f, "Sweet1")]   // on the plate, once it has come in
-    public void Placements_the_scene_leaves_draggable_are_shown_by_the_glove(int index, float seconds, string first)
+    [InlineData(SceneNames.StrawberyCake3Index, 0.1f, "Cupcake1", 0f)] // offered by the scene itself, the tip on the muffin below the room for icing
+    [InlineData(SceneNames.StrawberyCake5Index, 0.7f, "Sweet1", 0.4f)]  // on the plate, once it has come in
+    public void Placements_the_scene_leaves_draggable_are_shown_by_the_glove(int index, float seconds, string first, float tipAbove)
     {
         var host = Scene(index);
         host.Seconds(seconds);
-        AssertNear(Find(host, first).Transform.Position + TipOneAbove, host.HintPosition());
+        AssertNear(Find(host, first).Transform.Position + new Vector3(0, tipAbove, 0), host.HintPosition());
     }
 
     [Fact]
@@ -208,6 +208,21 @@ public class StrawberryCakeTests
         Assert.Equal(place, sweet.Transform.LocalPosition);
         Assert.True(host.World.Camera.IsInView(sweet.Transform.Position));
         Assert.True(host.World.Camera.IsInView(host.HintPosition()));
+    }
+
+    [Fact]
+    public void A_sweet_held_when_its_plate_comes_to_rest_is_shown_its_heart_not_itself()
+    {
+        var host = Scene(SceneNames.StrawberyCake5Index);
+        host.Frames(8);
+        var sweet = Find(host, "Sweet1");
+        host.Press(host.PointOf(sweet));
+        host.Seconds(0.7f);
+        Assert.True(host.World.Camera.IsInView(host.HintPosition()));
+        host.MoveTo(host.HintPosition(), 10);
+        host.Release();
+        host.Seconds(1);
+        Assert.Same(Find(host, "Heart1").Transform, sweet.Transform.Parent);
     }
 
     [Fact]

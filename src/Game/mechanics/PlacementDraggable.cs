@@ -28,6 +28,11 @@ public abstract class PlacementDraggable : Component, IDropCheck
     public GameObject? SecondObject;
     public Vector3 PositionToMoveObjectInitialy;
     public GameObject? Indication;
+    /// <summary>
+    /// How far above the station's position the glove's hand stands when it shows the station:
+    /// less where its picture leaves room above what it draws (a cupcake's room for its icing).
+    /// </summary>
+    public float GloveAbove = 1f;
     /// <summary>Stations whose colliders are off while this one acts.</summary>
     public List<GameObject> OtherObjectsToMove = new();
 
@@ -75,6 +80,12 @@ public abstract class PlacementDraggable : Component, IDropCheck
     protected virtual bool IsTarget(GameObject other) => SecondObject != null && other.Name == SecondObject.Name;
 
     public bool Offered => AllowToDrag && !Completed;
+
+    /// <summary>In the child's hand now, taken while it was offered.</summary>
+    public bool Carried => Grabbed && Offered;
+
+    /// <summary>The glove on where the finger must take the thing in hand, held as it was taken.</summary>
+    public void ShowPlace() => HintPointer.ForCarry(World, PickUpHint(), OffSet);
 
     public bool CompletesAt(Vector3 position) => Offered && DropContact.WouldTouch(GameObject, position, IsTarget);
 
@@ -139,7 +150,7 @@ public abstract class PlacementDraggable : Component, IDropCheck
     protected override void OnTriggerExit(BoxCollider other)
     {
         if (touching > 0) touching--;
-        if (touching == 0 && Grabbed && Offered) HintPointer.ForCarry(World, PickUpHint(), OffSet);
+        if (touching == 0 && Carried) ShowPlace();
     }
 
     /// <summary>A member that handles contacts itself counts each one here, so a brush's end is seen.</summary>
@@ -149,7 +160,7 @@ public abstract class PlacementDraggable : Component, IDropCheck
 
     protected void PointAtSelf()
     {
-        HintPointer.Above(World, GameObject, 1f);
+        HintPointer.Above(World, GameObject, GloveAbove);
     }
 
     /// <summary>The sorting orders up by 100 for a pick-up.</summary>

@@ -20,13 +20,18 @@ public static class StrawberyCake3SceneBuilder
         var tray = Prop(w, "Tray1", "sc_baking_tray", -2.5f, -2.12f, 2);
         for (var i = 0; i < CupcakeSpots.Length; i++)
         {
+            // The glove offers them in order, each carried to the right: the tray holds them
+            // mirrored, the first of each row nearest the rack, so none is carried over one that waits.
             var at = CupcakeSpots[i];
-            var cupcake = Prop(w, "Cupcake" + (i + 1), "sc_cupcake_baked", at.X, at.Y, RowOrder(i, 10, 20), tray);
-            Box(cupcake, 0.95f, 0.72f, 0, -0.3f);
+            var cupcake = Prop(w, "Cupcake" + (i + 1), "sc_cupcake_baked", -at.X, at.Y, RowOrder(i, 10, 20), tray);
+            // The picture leaves room above the muffin for icing: the box and the glove are on the
+            // muffin, the box no taller than the rows are apart, so that no two touch.
+            Box(cupcake, 0.95f, 0.78f, 0, -0.15f);
             cupcake.AddComponent(new RePlacingCake
             {
                 SecondObject = rack,
                 AllowToDrag = true,
+                GloveAbove = HintPointer.HandToTip,
                 PositionToMoveObjectInitialy = at with { Y = at.Y + 0.15f },
                 RESCale = Vector3.One,
                 changeObj = { "sc_cupcake_steamy", "sc_cupcake_baked" },

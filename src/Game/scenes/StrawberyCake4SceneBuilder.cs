@@ -77,6 +77,7 @@ public static class StrawberyCake4SceneBuilder
             icing.AfterIcing.Add(berry.AddComponent(new RePlacingCake
             {
                 SecondObject = tops[i],
+                PlaceOpenOnlyWhileHeld = true,
                 PositionToMoveObjectInitialy = Vector3.Zero,
                 RESCale = new Vector3(0.8f, 0.8f, 1),
             }));

@@ -22,6 +22,9 @@ public static class StrawberyCake5SceneBuilder
     /// <summary>Where a heart goes on a cupcake's icing (in the cupcake's units), and the two between the front cupcakes.</summary>
     private static readonly Vector3 OnIcing = new(0.22f, 0.38f, 0);
     private static readonly Vector3[] BetweenFront = [new(DishX - 1.2f, -2.45f, 0), new(DishX - 0.23f, -2.5f, 0)];
+    private const float TableHeartScale = 0.7f;
+    /// <summary>Over the front cupcakes, whose paper cups reach down to the marks; under the candies.</summary>
+    private const int MarkOrder = 25;
     private static readonly string[] Colours = ["red", "pink", "gold", "white", "red", "pink", "gold", "white"];
     private static readonly Vector3[] OnPlate =
     [
@@ -45,10 +48,16 @@ public static class StrawberyCake5SceneBuilder
             spots[i] = Prop(w, "Heart" + (i + 1), null, OnIcing.X, OnIcing.Y, 0, cupcake);
         }
         for (var k = 0; k < BetweenFront.Length; k++)
-            spots[Cupcakes.Length + k] = Prop(w, "Heart" + (Cupcakes.Length + k + 1), null, BetweenFront[k].X, BetweenFront[k].Y, 0);
+        {
+            var i = Cupcakes.Length + k;
+            spots[i] = Prop(w, "Heart" + (i + 1), null, BetweenFront[k].X, BetweenFront[k].Y, 0);
+            // Nothing on the counter says a heart goes there: a faint one of its colour does, under the candy to come.
+            var mark = Prop(w, "HeartMark" + (i + 1), "sc_heart_" + Colours[i], 0, 0, MarkOrder, spots[i], scale: TableHeartScale);
+            mark.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.45f);
+        }
         foreach (var spot in spots)
         {
-            Box(spot, 0.5f, 0.4f);
+            Box(spot, 0.5f, 0.4f, enabled: false);
             Body(spot);
         }
 
@@ -61,10 +70,11 @@ public static class StrawberyCake5SceneBuilder
             sweet.AddComponent(new ReplacingHeartCandy
             {
                 SecondObject = spots[i],
+                PlaceOpenOnlyWhileHeld = true,
                 AllowToDrag = true,
                 PositionToMoveObjectInitialy = Vector3.Zero,
                 // On a cupcake the candy is drawn in the cupcake's units, which are smaller.
-                RESCale = i < Cupcakes.Length ? new Vector3(0.8f, 0.8f, 1) : new Vector3(0.7f, 0.7f, 1),
+                RESCale = i < Cupcakes.Length ? new Vector3(0.8f, 0.8f, 1) : new Vector3(TableHeartScale, TableHeartScale, 1),
                 changeObj = { "sc_heart_" + Colours[i] },
             });
         }

@@ -12,6 +12,40 @@ public abstract class SettlingPlacement : PlacementDraggable
 {
     public List<string> changeObj = new();
     public Vector3 RESCale = Vector3.One;
+    /// <summary>
+    /// Each piece has a place of its own (a strawberry's peak, a candy's heart): the place takes a
+    /// contact only while its own piece is carried, so that the other pieces' places are not in
+    /// the way of a carried one and brushing one of them never hides the glove.
+    /// </summary>
+    public bool PlaceOpenOnlyWhileHeld;
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PlaceOpenOnlyWhileHeld && Grabbed) OpenPlace(true);
+    }
+
+    // Placed or not, the place closes when the finger lets go: a filled place takes nothing more.
+    protected override void OnPointerUp()
+    {
+        base.OnPointerUp();
+        if (PlaceOpenOnlyWhileHeld) OpenPlace(false);
+    }
+
+    // The glove's fingertip on the very place the piece settles (its spot on the rack, the peak of
+    // its cupcake, its heart): the rack lies low, and a piece shown higher would stop short of it,
+    // or on its way there pass over the pieces still waiting below.
+    protected override Vector3 PickUpHint()
+    {
+        var place = SecondObject!.Transform.TransformPoint(PositionToMoveObjectInitialy);
+        return new Vector3(place.X, place.Y + HintPointer.HandToTip, 0);
+    }
+
+    private void OpenPlace(bool open)
+    {
+        var box = SecondObject?.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = open;
+    }
 
     protected void Show(string sprite) => SceneParts.SpriteOf(GameObject).Sprite = sprite;
 

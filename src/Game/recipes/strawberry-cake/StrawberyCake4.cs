@@ -81,12 +81,8 @@ public sealed class StrawberyCake4 : RecipeController
     private void OpenToppings()
     {
         toppingsOpen = true;
-        foreach (var topping in AfterIcing)
-        {
-            var target = topping.SecondObject?.GetComponent<BoxCollider>();
-            if (target != null) target.Enabled = true;
-            topping.PlacementInBowl();
-        }
+        // Each topping's place opens while the topping is carried.
+        foreach (var topping in AfterIcing) topping.PlacementInBowl();
     }
 
     public void nextBtnCalling() => World.LoadScene(SceneNames.StrawberyCake5Index);

@@ -81,9 +81,10 @@ public static class GingerDoughSceneBuilder
         var egg = Prop(w, "Egg", "gb_egg", 6.6f, -1.55f, 42);
         Box(egg, 1.0f, 1.2f, enabled: false);
 
-        // The butter on its plate, coming in from the left.
+        // The butter on its plate, coming in from the left. In the bowl it lies beside the yolk and
+        // over its edge, under the batter and the rim.
         var plate = Prop(w, "ButterPlate", "gb_butter_plate", -6.6f, -1.71f, 3);
-        var butter = Prop(w, "Butter", "gb_butter", 0, 0.25f, 6, plate);
+        var butter = Prop(w, "Butter", "gb_butter", 0, 0.25f, 13, plate);
         Box(butter, 1.0f, 0.8f, enabled: false);
 
         egg.AddComponent(new EggBreakingPart
@@ -102,7 +103,7 @@ public static class GingerDoughSceneBuilder
         butter.AddComponent(new IndividualObject
         {
             SecondObject = bowl, Bowl = plate,
-            PositionToMoveObjectInitialy = new Vector3(0.4f, 0.3f, 0),
+            PositionToMoveObjectInitialy = new Vector3(0.5f, 0.3f, 0),
             PositionToMoveObjectSecond = new Vector3(-6.6f, -1.71f, 0),
             OtherObjectsToMove = { egg },
         });

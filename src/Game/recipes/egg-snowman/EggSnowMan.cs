@@ -21,6 +21,11 @@ public sealed class EggSnowMan : RecipeController
     /// egg behind the first, and a child would see one egg where two went in.
     /// </summary>
     private static readonly float[] EggX = [-2.36f, -1.76f];
+    /// <summary>
+    /// How high an egg floats in the pot: its top half above the rim, so that the child sees the
+    /// eggs that went in rather than the pot's front.
+    /// </summary>
+    private const float EggInPotY = -1.25f;
 
     public GameObject StoveBtn = null!;
     public GameObject Indication = null!;
@@ -124,7 +129,7 @@ public sealed class EggSnowMan : RecipeController
         var x = EggX[Math.Clamp(counter, 1, 2) - 1];
         Run(
             MoveTo(Obj, new Vector3(x, -0.01f, 0), 0.5f),
-            MoveTo(Obj, new Vector3(x, -1.78f, 0), 0.5f),
+            MoveTo(Obj, new Vector3(x, EggInPotY, 0), 0.5f),
             Then(() => EggSettled(Obj)));
     }
 

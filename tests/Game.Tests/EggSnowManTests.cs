@@ -153,6 +153,26 @@ public class EggSnowManTests
     }
 
     /// <summary>A wrong move made at one moment of the recipe, after which the autoplayer must still finish it.</summary>
+    /// <summary>Each part is brought down from above to where it shows on the snowman, never near the lettuce leaf at its feet.</summary>
+    [Theory]
+    [InlineData("Stick", 2.87f, -0.8f)]     // down through the head
+    [InlineData("Carrot", 3.1f, -1.25f)]    // on the face
+    [InlineData("Eyes", 2.9f, -1.15f)]      // on the face
+    [InlineData("LeftHand", 2.0f, -1.3f)]   // beside the body
+    public void A_part_put_anywhere_on_the_snowman_joins_it(string part, float x, float y)
+    {
+        var (host, log) = PlayUntil(w => Offered<Drag2>(w, part) && w.Find(part)!.GetComponent<BoxCollider>() is { Enabled: true });
+        var grip = host.PointOf(part);
+        var shift = host.World.Find(part)!.Transform.Position - grip;
+        host.Press(grip);
+        host.MoveTo(new Vector3(x, 2f, 0) - shift, 10);
+        host.MoveTo(new Vector3(x, y, 0) - shift, 6);
+        host.Release();
+        host.Frames(2);
+        Assert.False(Offered<Drag2>(host.World, part), $"{part} put at ({x}, {y}) was not taken");
+        Finishes(host, log);
+    }
+
     [Theory]
     [InlineData("jug dropped on the stove")]
     [InlineData("egg off screen")]

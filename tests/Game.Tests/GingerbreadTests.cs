@@ -26,6 +26,28 @@ public class GingerbreadTests
         Assert.Contains("NExtSCneCalla", log.Lines);
     }
 
+    [Theory]
+    [InlineData(-0.9f)] // the left end of the sheet, far from the dough ball it was rolled from
+    [InlineData(1.7f)]  // the right end
+    public void A_cutter_put_anywhere_on_the_rolled_sheet_cuts_at_its_own_place(float x)
+    {
+        var world = GameHost.CreateWorld(new Services(), SceneNames.GingerDoughRollingIndex);
+        var run = new AutoplayRun(world, 7);
+        while (!(world.Find("Mold4")!.GetComponent<MoldPlacement>()!.Waiting && !run.Player.Held))
+        {
+            Assert.True(run.BeforeFrame(HeadlessHost.FixedDelta), "the autoplayer finished before the cutters were offered");
+            world.Step(HeadlessHost.FixedDelta);
+        }
+        var host = new HeadlessHost(world);
+        host.Release();
+        var heart = world.Find("Mold4")!;
+        host.Drag(host.PointOf(heart), new Vector3(x, -1.9f, 0), 12);
+        host.Seconds(1);
+        Assert.True(heart.GetComponent<MoldPlacement>()!.Completed, $"the heart cutter put at x = {x} went home");
+        Assert.Same(world.Find("DoughStraight")!.Transform, heart.Transform.Parent);
+        Assert.Equal(new Vector3(1.2f, 0, 0), heart.Transform.LocalPosition);
+    }
+
     private static HeadlessHost Scene(int index)
     {
         var host = new HeadlessHost(GameHost.CreateWorld(new Services(), index));

@@ -18,7 +18,7 @@ public sealed class StoryboardTests
             w.Step(HeadlessHost.FixedDelta);
             if (board.Observe(w) is not { } name) continue;
             names.Add(name);
-            if (w.Find("NextScene") is { ActiveInHierarchy: true }) celebration ??= name;
+            if (w.Find("NextScene") is { ActiveInHierarchy: true }) celebration = name;
         }
 
         Assert.True(session.AllCompleted);
@@ -30,7 +30,7 @@ public sealed class StoryboardTests
         // The radish salad has many steps, each shown by the glove somewhere new.
         var steps = names.Count(n => n.StartsWith("04-XmasTreeRadishSalad-", StringComparison.Ordinal));
         Assert.InRange(steps, 15, 200);
-        // The recipe's last picture is its celebration, with the way on shown.
+        // The recipe's last picture is its celebration, with the way on shown (the glove on it).
         var last = names.FindLastIndex(n => n.StartsWith("04-XmasTreeRadishSalad-", StringComparison.Ordinal));
         Assert.Equal(names[last], celebration);
         Assert.Equal("04-Loading-00", names[last + 1]);

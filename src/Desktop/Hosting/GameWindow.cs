@@ -170,7 +170,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         AskForArt(world); // the first scene was loaded before the window existed
         // The first frame shows the whole scene; later starts of the same scene find it on disk.
         // Bounded, so that art that never arrives costs a few bare frames, never a window that hangs.
-        if (!sprites.AwaitUrgent(StartArtWait)) log.Error($"the first scene's art was not ready within {StartArtWait.TotalSeconds:0} s; it is drawn as it comes");
+        if (!sprites.AwaitUrgent(StartArtWait))
+            log.Error($"the first scene's art was not ready within {StartArtWait.TotalSeconds:0} s; it is drawn as it comes (still coming: {sprites.UrgentStillComing()})");
         sprites.KeepOnDisk = false;
         text.AwaitAtlas();
         return true;

@@ -482,7 +482,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             var problems = board.Finish();
             foreach (var p in problems) log.Error(p);
             if (problems.Count > 0) exitCode = 1;
-            log.Info($"storyboard: {board.Saved} pictures saved");
+            var (average, longest) = board.ReadBack;
+            log.Info($"storyboard: {board.Saved} pictures saved; reading the window back took {average:0.0} ms a picture on average, {longest:0.0} ms at most");
         }
         if (subscribed) world.SceneLoaded -= OnSceneLoaded;
         subscribed = false;

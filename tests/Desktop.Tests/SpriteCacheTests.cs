@@ -247,6 +247,8 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.False(cache.Ensure("box", 1f));
         Assert.False(cache.Ensure("box", 1f));
         Assert.Contains("\"box\" was not made within 0.05 s", Assert.Single(log.Errors));
+        Assert.False(cache.AwaitUrgent(TimeSpan.FromMilliseconds(10)));
+        Assert.Equal("box (queued as urgent)", cache.UrgentStillComing()); // what a start that waited in vain names
 
         Assert.True(work.RunNext());
         Assert.True(cache.Ensure("box", 1f));

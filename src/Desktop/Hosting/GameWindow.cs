@@ -170,7 +170,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         AskForArt(world); // the first scene was loaded before the window existed
         // The first frame shows the whole scene; later starts of the same scene find it on disk.
         // Bounded, so that art that never arrives costs a few bare frames, never a window that hangs.
-        if (!sprites.AwaitUrgent(StartArtWait)) log.Error($"the first scene's art was not ready within {StartArtWait.TotalSeconds:0} s; it is drawn as it comes");
+        if (!sprites.AwaitUrgent(StartArtWait))
+            log.Error($"the first scene's art was not ready within {StartArtWait.TotalSeconds:0} s; it is drawn as it comes (still coming: {sprites.UrgentStillComing()})");
         sprites.KeepOnDisk = false;
         text.AwaitAtlas();
         return true;
@@ -481,7 +482,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             var problems = board.Finish();
             foreach (var p in problems) log.Error(p);
             if (problems.Count > 0) exitCode = 1;
-            log.Info($"storyboard: {board.Saved} pictures saved");
+            var (average, longest) = board.ReadBack;
+            log.Info($"storyboard: {board.Saved} pictures saved; reading the window back took {average:0.0} ms a picture on average, {longest:0.0} ms at most");
         }
         if (subscribed) world.SceneLoaded -= OnSceneLoaded;
         subscribed = false;

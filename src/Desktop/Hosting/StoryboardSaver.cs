@@ -19,6 +19,9 @@ public sealed class StoryboardSaver
     private Task work = Task.CompletedTask;
     private int sheetRecipe;
     private int saved;
+    private long readTicks;
+    private long longestRead;
+    private int reads;
 
     private StoryboardSaver(string folder, Storyboard board, string? fontPath)
     {
@@ -48,6 +51,10 @@ public sealed class StoryboardSaver
     /// <summary>Pictures saved so far (the sheets not counted).</summary>
     public int Saved => Volatile.Read(ref saved);
 
+    /// <summary>What taking the pictures cost the frames: the window's read-back, on average and at most, in milliseconds.</summary>
+    public (double Average, double Longest) ReadBack =>
+        reads == 0 ? (0, 0) : (readTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / reads, longestRead * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+
     /// <summary>After each step: the name the frame about to be drawn is to be saved under, or null.</summary>
     public string? Moment(World world) => board.Observe(world);
 
@@ -56,7 +63,12 @@ public sealed class StoryboardSaver
     {
         if (board.Recipe != sheetRecipe) FinishSheet();
         sheetRecipe = board.Recipe;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var shot = ScreenCapture.Read();
+        var took = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        readTicks += took;
+        longestRead = Math.Max(longestRead, took);
+        reads++;
         Queue(() =>
         {
             ScreenCapture.Write(shot, Path.Combine(folder, name + ".png"));

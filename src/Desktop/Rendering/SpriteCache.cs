@@ -75,6 +75,17 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>Rasterisations asked for as urgent that are not uploaded yet.</summary>
     public int UrgentPending => urgentPending;
 
+    /// <summary>The sprites of the urgent rasterisations not uploaded yet, for a log line when a wait for them ran out.</summary>
+    public string UrgentStillComing()
+    {
+        var names = new List<string>();
+        foreach (var (name, e) in entries)
+            foreach (var job in e.Pending)
+                if (job is { CountedUrgent: true }) names.Add($"{name} ({(job.Done ? "made, not taken" : job.Urgent ? "queued as urgent" : "queued for later")})");
+        names.Sort(StringComparer.Ordinal);
+        return string.Join(", ", names);
+    }
+
     public int TextureCount
     {
         get

@@ -43,7 +43,7 @@ public static class LoadingSceneBuilder
         // Right of the banner (it ends at x = -210), with a gap a finger wide.
         canvas.AddComponent(new LoadingAdLayout
         {
-            OnlineArt = potBeside, Scenery = scenery.Transform, Bar = bar.Transform,
+            OnlineArt = potBeside, OfflineArt = potAlone, Scenery = scenery.Transform, Bar = bar.Transform,
             BarOffline = Vector3.Zero, BarOnline = new Vector3(150, 0, 0),
         });
     }

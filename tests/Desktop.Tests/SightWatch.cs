@@ -20,9 +20,8 @@ internal sealed class SightWatch(int recipe, AlphaMasks masks)
     private readonly List<GameObject> carriedThings = new();
     private readonly HashSet<string> seen = new();
     private GameObject? carried;
+    private readonly GloveRest glove = new();
     private string scene = "";
-    private Vector3 lastTip;
-    private int stillFrames;
 
     public List<string> Faults { get; } = new();
     public int Looked { get; private set; }
@@ -43,12 +42,8 @@ internal sealed class SightWatch(int recipe, AlphaMasks masks)
         carriedThings.Clear();
         if (carried != null) Collect(carried.Transform, carriedThings);
 
-        var glove = world.Find(HintPointer.ObjectName);
-        var tip = glove?.Transform.Position ?? HintPointer.Parked;
-        var shown = glove != null && glove.ActiveInHierarchy && world.Camera.IsInView(tip);
-        stillFrames = shown && Vector3.Distance(tip, lastTip) < 0.001f ? stillFrames + 1 : 0;
-        lastTip = tip;
-        if (stillFrames != SettleFrames || placed.Count == 0) return;
+        glove.Observe(world);
+        if (glove.StillFrames != SettleFrames || placed.Count == 0) return;
         foreach (var thing in placed) Look(world, thing);
         placed.Clear();
     }

@@ -18,9 +18,9 @@ internal sealed class FingertipWatch(int recipe, float reach)
     private const int HiddenFramesAllowed = 3;
 
     private readonly HashSet<string> seen = new();
+    private readonly GloveRest glove = new();
     private string scene = "";
-    private Vector3 lastTip;
-    private int stop, stillFrames;
+    private int stop;
     private GameObject? carried;
     private Vector3 grabOffset;
     private int hiddenWhileCarrying;
@@ -34,16 +34,9 @@ internal sealed class FingertipWatch(int recipe, float reach)
             scene = world.ActiveSceneName;
             stop = 0;
         }
-        var glove = world.Find(HintPointer.ObjectName);
-        var tip = glove?.Transform.Position ?? HintPointer.Parked;
-        var shown = glove != null && glove.ActiveInHierarchy && world.Camera.IsInView(tip);
-        if (!shown || Vector3.Distance(tip, lastTip) > 0.001f)
-        {
-            if (shown) stop++;
-            stillFrames = 0;
-        }
-        else stillFrames++;
-        lastTip = shown ? tip : HintPointer.Parked;
+        glove.Observe(world);
+        if (glove.Arrived) stop++;
+        var (shown, tip, stillFrames) = (glove.Shown, glove.Tip, glove.StillFrames);
 
         var owner = world.GestureOwner;
         if (owner != carried)
@@ -54,7 +47,7 @@ internal sealed class FingertipWatch(int recipe, float reach)
         }
         if (carried != null)
         {
-            WatchCarry(world, carried, shown, tip);
+            WatchCarry(world, carried, shown, tip, stillFrames);
             return;
         }
         if (world.PressedButton != null || !shown || stillFrames != SettleFrames) return;
@@ -62,7 +55,7 @@ internal sealed class FingertipWatch(int recipe, float reach)
             Fault(world, $"the glove points at ({tip.X:0.00}, {tip.Y:0.00}) and nothing within {reach} of its tip answers a press; {Around(world, tip)}");
     }
 
-    private void WatchCarry(World world, GameObject thing, bool shown, Vector3 tip)
+    private void WatchCarry(World world, GameObject thing, bool shown, Vector3 tip, int stillFrames)
     {
         if (thing.IsDestroyed) return;
         var checks = new List<IDropCheck>();

@@ -35,7 +35,7 @@ linux() {
   local game=$work/snowy-kitchen
   (cd "$work" && "$game/SnowyKitchen" --headless --autoplay all --data-dir "$work/linux-data")
   xvfb-run "${display[@]}" "$game/SnowyKitchen" --frames 120 --screenshot "$checks/linux.png" --data-dir "$work/linux-data"
-  check png "$checks/linux.png" 1200 800
+  check png "$checks/linux.png" 1200 859
   # Installed for a user as the README says, and started through its command.
   HOME=$work/home XDG_DATA_HOME='' "$game/install.sh"
   grep -q "^Exec=\"$work/home/.local/lib/snowy-kitchen/SnowyKitchen\"$" "$work/home/.local/share/applications/snowy-kitchen.desktop"
@@ -53,7 +53,7 @@ click_play() {
   window=$(timeout 120 xdotool search --sync --name '^Snowy Kitchen$' | head -1)
   for _ in $(seq 120); do grep -q "first frame shown" "$log" 2>/dev/null && break; sleep 0.5; done
   sleep 2
-  xdotool mousemove --window "$window" 600 565
+  xdotool mousemove --window "$window" 600 610
   sleep 0.5
   xdotool mousedown 1 mouseup 1
   wait "$game"
@@ -77,7 +77,7 @@ windows() {
   # xvfb-run's shell passes no exported functions on: the function goes in as text.
   export wine checks
   timeout 600 xvfb-run "${display[@]}" bash -c "$(declare -f click_play)"'; click_play "$0" "$1"' "$exe" "$data/log.txt"
-  check png "$checks/windows.png" 1200 800
+  check png "$checks/windows.png" 1200 859
   check exited-in "$data/analytics.jsonl" Selection
   if grep -q "mouse buttons are polled" "$data/log.txt"; then grep "mouse buttons are polled" "$data/log.txt" >&2; return 1; fi
 }

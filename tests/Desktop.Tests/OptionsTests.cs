@@ -81,9 +81,18 @@ public sealed class OptionsTests
     }
 
     [Fact]
-    public void The_usage_lists_every_option()
+    public void The_usage_and_the_readme_table_list_the_same_options()
     {
-        foreach (var name in new[] { "--scene N", "--data-dir DIR", "--size WxH", "--fullscreen", "--mute", "--seed S", "--frames N", "--unthrottled", "--screenshot PATH", "--headless", "--contact-sheet PATH", "--offline", "--autoplay RECIPE", "--reach R", "--ads off|fail|slow", "--help" })
-            Assert.Contains(name, Options.Usage);
+        // "  --size WxH    window size ..." in the usage; "| `--size WxH` | window size ... |" in the README.
+        var usage = Options.Usage.Split('\n')
+            .Where(l => l.StartsWith("  --", StringComparison.Ordinal))
+            .Select(l => l.Trim().Split("  ")[0])
+            .ToList();
+        var readme = File.ReadAllLines(Path.Combine(AssetFolder.Find(AppContext.BaseDirectory)!.Root, "..", "README.md"))
+            .Where(l => l.StartsWith("| `--", StringComparison.Ordinal))
+            .Select(l => l[3..l.IndexOf('`', 3)].Replace("\\|", "|"))
+            .ToList();
+        Assert.True(usage.Count > 10, Options.Usage);
+        Assert.Equal(usage.Order(), readme.Order());
     }
 }

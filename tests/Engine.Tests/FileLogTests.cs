@@ -21,12 +21,24 @@ public class FileLogTests
         Assert.True(disk.Closed);
     }
 
-    [Fact]
-    public void A_log_file_on_a_full_device_is_given_up_and_closes_quietly()
+    [SkippableFact]
+    public void A_log_file_on_a_full_device_is_given_up_once_and_closes_quietly()
     {
-        if (!File.Exists("/dev/full")) return;
-        var log = new FileLog("/dev/full", console: false);
-        log.Info("this cannot be written");
-        log.Dispose();
+        Skip.IfNot(File.Exists("/dev/full"), "this system has no /dev/full, the device on which every write fails as on a full disk");
+        var said = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            var log = new FileLog("/dev/full", console: false);
+            log.Info("this cannot be written");
+            log.Error("nor can this");
+            log.Dispose();
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Single(said.ToString().Split('\n'), l => l.StartsWith("log file /dev/full can no longer be written", StringComparison.Ordinal));
     }
 }

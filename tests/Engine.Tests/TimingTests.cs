@@ -130,6 +130,54 @@ public class TimingTests
         Assert.Equal([1, 2], tweenFrames);
     }
 
+    public enum Waiting { DelayedCall, Sequence, TweenDelay, Tween }
+
+    [Theory]
+    // what waits, for how long, and the frame (at 1/60 s) on which it is over
+    [InlineData(Waiting.DelayedCall, 0.1f, 6)]
+    [InlineData(Waiting.Sequence, 0.1f, 6)]
+    [InlineData(Waiting.TweenDelay, 0.1f, 6)]
+    [InlineData(Waiting.Tween, 0.1f, 6)]
+    [InlineData(Waiting.Sequence, 0.5f, 30)]
+    [InlineData(Waiting.DelayedCall, 1f / 60, 1)]
+    public void A_wait_ends_on_the_frame_its_steps_add_up_to_though_their_float_sum_falls_a_hair_short(Waiting what, float seconds, int frame)
+    {
+        var (host, go) = OneObject();
+        var alarm = go.AddComponent(new Alarm());
+        var tweens = host.World.Tweens;
+        switch (what)
+        {
+            case Waiting.DelayedCall:
+                alarm.Invoke(nameof(Alarm.Ring), seconds);
+                break;
+            case Waiting.Sequence:
+                alarm.StartCoroutine(Waits(new WaitForSeconds(seconds), alarm.Ring));
+                break;
+            case Waiting.TweenDelay:
+                // A 0 s move after the delay lands on the frame the delay is over.
+                tweens.Move(go, Vector3.One, 0f).SetDelay(seconds).OnComplete(alarm.Ring);
+                break;
+            case Waiting.Tween:
+                tweens.Move(go, Vector3.One, seconds).OnComplete(alarm.Ring);
+                break;
+        }
+        host.Frames(frame + 3);
+        Assert.Equal([frame], alarm.Rang);
+    }
+
+    private sealed class Alarm : Component
+    {
+        public readonly List<long> Rang = new();
+
+        public void Ring() => Rang.Add(World.FrameCount);
+    }
+
+    private static IEnumerator Waits(object wait, Action after)
+    {
+        yield return wait;
+        after();
+    }
+
     [Fact]
     public void Completions_run_in_the_order_the_tweens_finish_and_may_chain()
     {

@@ -119,6 +119,40 @@ public sealed class ParentalGateTests : IDisposable
         Assert.Empty(Opened(host));
     }
 
+    public enum Asked { AfterAWrongTry, OnTheNextOpening }
+
+    [Theory]
+    [InlineData(Asked.AfterAWrongTry)]
+    [InlineData(Asked.OnTheNextOpening)]
+    public void A_shuffle_that_comes_out_as_the_number_asked_last_is_shuffled_again(Asked when)
+    {
+        var random = new ScriptedRandom(3);
+        var host = new HeadlessHost(GameHost.CreateWorld(new Services { Random = random, DataDirectory = data.Path }));
+        host.Frame();
+        // A shuffle whose every swap draws 0 always comes out the same: the number's, then the keys'.
+        var sameShuffle = Enumerable.Repeat(0, 9).ToArray();
+        random.Script([.. sameShuffle, .. sameShuffle]);
+        SafeLinks.Open(host.World, StoreListing.Url);
+        var gate = GateKeys.Gate(host)!;
+        var first = gate.Answer;
+        Assert.Equal(0, random.ScriptLeft);
+
+        random.Script(sameShuffle); // the next number's shuffle comes out as the first one did
+        if (when == Asked.AfterAWrongTry)
+        {
+            foreach (var d in GateKeys.WrongAnswer(host)) gate.Press(d - '0');
+        }
+        else
+        {
+            gate.Close();
+            SafeLinks.Open(host.World, StoreListing.Url);
+            gate = GateKeys.Gate(host)!;
+        }
+        Assert.Equal(0, random.ScriptLeft);
+        Assert.Equal(3, gate.Answer.Length);
+        Assert.NotEqual(first, gate.Answer);
+    }
+
     public enum Wait { None, AlmostAMinute, AnHourAwayThenAlmostAMinute, AMinute, AMinuteWhileTimeStands }
 
     [Theory]

@@ -84,6 +84,8 @@ SPARKLE = ["M-4,-26 C-1,-10 4,-5 20,-2 C4,1 -1,6 -4,22 C-7,6 -12,1 -28,-2 C-12,-
            "M20,-24 C21,-19 22,-18 27,-17 C22,-16 21,-15 20,-10 C19,-15 18,-16 13,-17 C18,-18 19,-19 20,-24 Z"]
 SCREEN = ["M-22,-8 L-22,-22 L-8,-22", "M8,-22 L22,-22 L22,-8", "M22,8 L22,22 L8,22", "M-8,22 L-22,22 L-22,8"]
 LOCK = ["M-17,-4 L17,-4 L17,22 L-17,22 Z", "M-10,-6 L-10,-12 A10,10 0 0,1 10,-12 L10,-6"]
+CLOCK = ["M0,-22 A22,22 0 1,1 -0.1,-22", "M0,-12 L0,0 L9,7"]
+FOLDER = ["M-22,-14 L-8,-14 L-3,-8 L22,-8 L22,18 L-22,18 Z"]
 TRASH = ["M-15,-12 L15,-12 L12,22 L-12,22 Z", "M-21,-18 L21,-18", "M-6,-24 L6,-24"]
 
 
@@ -131,26 +133,48 @@ def volume(name, filled):
     write(name, w, h, f"five volume steps of the grown-ups' corner, {'lit' if filled else 'unlit'}, 3.0 x 0.72", body)
 
 
-def forget_button():
-    w, h = 460, 84
-    body = gradient("red")
-    body += f'<rect x="4" y="9" width="452" height="70" rx="35" ry="35" fill="#a8202d" stroke="{INK}" stroke-width="4"/>\n'
-    body += f'<rect x="4" y="4" width="452" height="70" rx="35" ry="35" fill="url(#g1)" stroke="{INK}" stroke-width="4"/>\n'
-    body += f'<rect x="12" y="11" width="436" height="56" rx="28" ry="28" fill="none" stroke="#ffffff" stroke-width="3" stroke-opacity="0.22"/>\n'
+def wide_button(name, colour, paths, comment, stroke=7, w=460, h=84):
+    """A long pill button with its glyph at the left end; the words go on its right."""
+    _, _, base = COLOURS[colour]
+    body = gradient(colour)
+    body += f'<rect x="4" y="9" width="{w - 8}" height="{h - 14}" rx="35" ry="35" fill="{base}" stroke="{INK}" stroke-width="4"/>\n'
+    body += f'<rect x="4" y="4" width="{w - 8}" height="{h - 14}" rx="35" ry="35" fill="url(#g1)" stroke="{INK}" stroke-width="4"/>\n'
+    body += f'<rect x="12" y="11" width="{w - 24}" height="{h - 28}" rx="28" ry="28" fill="none" stroke="#ffffff" stroke-width="3" stroke-opacity="0.22"/>\n'
     body += '<ellipse cx="90" cy="18" rx="50" ry="6" fill="#ffffff" fill-opacity="0.45"/>\n'
-    body += glyph(TRASH, 7, 0.9, 50, 40)
-    write("corner_btn_forget", w, h, "the corner's forget button, 4.6 x 0.84: a trash can, the words go on its right", body)
+    body += glyph(paths, stroke, 0.9, 50, 40)
+    write(name, w, h, comment, body)
 
 
-round_button("ui_btn_grownups", 100, "sky", "grown-ups' corner button, 1.0 x 1.0: a gear", [gear()], stroke=2, scale=1.0, hole=9)
-round_button("corner_icon_sound", 64, "gold", "all sound on or off (M), 0.64 x 0.64", [SPEAKER] + WAVES, stroke=8, scale=0.95)
-round_button("corner_btn_off", 64, "wood", "a volume turned off, 0.64 x 0.64: a crossed speaker", [SPEAKER] + CROSS, stroke=8, scale=0.95)
-round_button("corner_icon_music", 64, "green", "music volume, 0.64 x 0.64: two notes", NOTE, stroke=7, scale=0.95)
-round_button("corner_icon_effects", 64, "red", "effects volume, 0.64 x 0.64: a sparkle", SPARKLE, stroke=5, scale=0.95)
-round_button("corner_icon_screen", 64, "sky", "full screen (F11), 0.64 x 0.64: four corners", SCREEN, stroke=8, scale=0.95)
-round_button("corner_icon_gate", 64, "wood", "the grown-up check before links, 0.64 x 0.64: a padlock", LOCK, stroke=7, scale=0.95)
-toggle("corner_toggle_on", True)
-toggle("corner_toggle_off", False)
-volume("corner_volume_back", False)
-volume("corner_volume_fill", True)
-forget_button()
+def choice(name, lit):
+    """One of the play-time choices: a small pill, gold when it is the one chosen; its number is written over it."""
+    w, h = 92, 60
+    top, face, base = ("#ffe08a", "#f5b82e", "#c98a1c") if lit else ("#f4ead9", "#e2d3bd", "#b9a588")
+    body = (f'<defs>\n<linearGradient id="g1" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'
+            f'<stop offset="1" stop-color="{face}"/></linearGradient>\n</defs>\n')
+    body += f'<rect x="4" y="8" width="{w - 8}" height="{h - 12}" rx="22" ry="22" fill="{base}" stroke="{INK}" stroke-width="4"/>\n'
+    body += f'<rect x="4" y="4" width="{w - 8}" height="{h - 12}" rx="22" ry="22" fill="url(#g1)" stroke="{INK}" stroke-width="4"/>\n'
+    body += '<rect x="18" y="10" width="34" height="5" rx="2.5" ry="2.5" fill="#ffffff" fill-opacity="0.5"/>\n'
+    write(name, w, h, f"a play-time choice of the grown-ups' corner, {'chosen' if lit else 'not chosen'}, 0.92 x 0.6", body)
+
+
+def main():
+    round_button("ui_btn_grownups", 100, "sky", "grown-ups' corner button, 1.0 x 1.0: a gear", [gear()], stroke=2, scale=1.0, hole=9)
+    round_button("corner_icon_sound", 64, "gold", "all sound on or off (M), 0.64 x 0.64", [SPEAKER] + WAVES, stroke=8, scale=0.95)
+    round_button("corner_btn_off", 64, "wood", "a volume turned off, 0.64 x 0.64: a crossed speaker", [SPEAKER] + CROSS, stroke=8, scale=0.95)
+    round_button("corner_icon_music", 64, "green", "music volume, 0.64 x 0.64: two notes", NOTE, stroke=7, scale=0.95)
+    round_button("corner_icon_effects", 64, "red", "effects volume, 0.64 x 0.64: a sparkle", SPARKLE, stroke=5, scale=0.95)
+    round_button("corner_icon_screen", 64, "sky", "full screen (F11), 0.64 x 0.64: four corners", SCREEN, stroke=8, scale=0.95)
+    round_button("corner_icon_gate", 64, "wood", "the grown-up check before links, 0.64 x 0.64: a padlock", LOCK, stroke=7, scale=0.95)
+    toggle("corner_toggle_on", True)
+    toggle("corner_toggle_off", False)
+    volume("corner_volume_back", False)
+    volume("corner_volume_fill", True)
+    wide_button("corner_btn_forget", "red", TRASH, "the corner's forget button, 4.6 x 0.84: a trash can, the words go on its right")
+    wide_button("corner_btn_album", "green", FOLDER, "the corner's open-the-album-folder button, 4.6 x 0.84: a folder, the words go on its right")
+    round_button("corner_icon_time", 64, "sky", "the play-time limit, 0.64 x 0.64: a clock", CLOCK, stroke=6, scale=0.95)
+    choice("corner_choice", False)
+    choice("corner_choice_lit", True)
+
+
+if __name__ == "__main__":
+    main()

@@ -155,8 +155,8 @@ public static class Program
         return false;
     }
 
-    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check and the house ads.</summary>
-    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames];
+    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check, the house ads and the sleepy snowman.</summary>
+    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames, .. SleepySnowman.SpriteNames];
 
     private static bool Report(SpriteCheckResult check)
     {
@@ -166,13 +166,16 @@ public static class Program
         return false;
     }
 
-    /// <summary>What every new game of the program gets: the clips' lengths and the command line's sound and screen.</summary>
-    internal static World StartGame(World w, Options options, AssetFolder assets, ILog log)
+    /// <summary>What every new game of the program gets: the clips' lengths, the command line's sound and screen, and its play limit.</summary>
+    internal static World StartGame(World w, Options options, AssetFolder assets, ILog log, int? recordedPlayLimit = null)
     {
         ClipLengths.Tell(w.Audio, assets.Sounds, log);
         // The command line asks for this run only; what the corner and the keys keep stays kept.
         if (options.Mute) w.Audio.Muted = true;
         if (options.Fullscreen) w.Display.FullScreen = true;
+        // A demo keeps to the limit it was given, not to the one the corner keeps; a replay to its
+        // record's (its preferences are the recorded player's, never this player's).
+        if ((options.PlayLimit ?? recordedPlayLimit ?? (options.Autoplay != null ? 0 : null)) is { } minutes) PlayTime.Fix(w, minutes);
         return w;
     }
 

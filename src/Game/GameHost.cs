@@ -10,6 +10,7 @@ public static class GameHost
         GameStatics.ResetProcess();
         var world = new World(GameScenes.Create(), services);
         PlayerSettings.Apply(world);
+        PlayTime.AddTo(world);
         world.LoadSceneNow(startScene);
         return world;
     }

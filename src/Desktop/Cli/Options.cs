@@ -49,6 +49,8 @@ public sealed class Options
             (o, v) => o.Record = NonEmpty("--record", v)),
         new("--replay", "FILE", "play a record again, frame for frame, in the window or with --headless; says whether it ended as recorded",
             (o, v) => o.Replay = NonEmpty("--replay", v)),
+        new("--play-limit", "MIN", $"end play after MIN minutes (0 for none, at most {PlayTime.MaxMinutes}) as the grown-ups' corner would; --autoplay and --replay keep no limit without it",
+            (o, v) => o.PlayLimit = Count("--play-limit", v, 0) is var m && m <= PlayTime.MaxMinutes ? m : throw new UsageException($"--play-limit must be at most {PlayTime.MaxMinutes} minutes, not {m}")),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -72,6 +74,7 @@ public sealed class Options
     public SimulatedAdOverride? Ads { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
+    public int? PlayLimit { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>The --ads value as it was written, for a record.</summary>

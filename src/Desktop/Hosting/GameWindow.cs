@@ -55,6 +55,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private GreyShader? grey;
     private WorldRenderer? worldRenderer;
     private UiRenderer? uiRenderer;
+    private AlbumCamera? album;
     private bool windowOpen;
     private bool iconSet;
     private bool firstFrameSaid;
@@ -149,6 +150,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         grey = GreyShader.Load(log);
         worldRenderer = new WorldRenderer(sprites);
         uiRenderer = new UiRenderer(sprites, pictures, text, grey);
+        album = new AlbumCamera(worldRenderer, log);
         return true;
     }
 
@@ -282,6 +284,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             WindowIcon.Apply(art.Icon.Result, log);
         }
         Times.Art = Times.Waited + Lap();
+        album!.Frame(world, box.PixelsPerUnit(world.Camera));
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
         Times.Prepare = Lap();
@@ -485,6 +488,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             var (average, longest) = board.ReadBack;
             log.Info($"storyboard: {board.Saved} pictures saved; reading the window back took {average:0.0} ms a picture on average, {longest:0.0} ms at most");
         }
+        album?.Finish();
+        album = null;
         if (subscribed) world.SceneLoaded -= OnSceneLoaded;
         subscribed = false;
         grey?.Dispose();

@@ -31,6 +31,14 @@ public static class ReplayRun
             SimulatedAdSettings.Override = mode;
         }
 
+        int? playLimit = null;
+        if (record.Options.TryGetValue("play-limit", out var limit))
+        {
+            if (!int.TryParse(limit, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var minutes) || minutes > PlayTime.MaxMinutes)
+                return Refused($"{path} asks for a play limit of '{limit}', not a number of minutes from 0 to {PlayTime.MaxMinutes}");
+            playLimit = minutes;
+        }
+
         var folder = Directory.CreateTempSubdirectory("snowy-kitchen-replay-").FullName;
         try
         {
@@ -51,7 +59,7 @@ public static class ReplayRun
             SessionReplay replay;
             try
             {
-                replay = new SessionReplay(record, services, s => Program.StartGame(GameHost.CreateWorld(s, record.Scene), options, assets, log));
+                replay = new SessionReplay(record, services, s => Program.StartGame(GameHost.CreateWorld(s, record.Scene), options, assets, log, playLimit));
             }
             catch (RecordFormatException e)
             {

@@ -43,6 +43,8 @@ public sealed class SessionRecording : IDisposable
     {
         var header = new SessionRecord { Seed = desktop.Seed, Scene = options.Scene };
         if (options.AdsText is { } ads) header.Options["ads"] = ads;
+        // A limit of the run's own (not the corner's, which the preferences carry) plays again with the record.
+        if ((options.PlayLimit ?? (options.Autoplay != null ? 0 : null)) is { } limit) header.Options["play-limit"] = limit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var (key, value) in desktop.Services.Preferences.All) header.Preferences[key] = value;
         foreach (var name in DataFiles)
         {

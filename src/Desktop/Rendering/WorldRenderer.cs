@@ -73,6 +73,18 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
         }
     }
 
+    /// <summary>
+    /// Only these sprites, in the order given, onto a target whose top left corner shows the world
+    /// at (<paramref name="left"/>, <paramref name="top"/>), <paramref name="ppu"/> pixels a unit
+    /// (the album's picture of a dish); a sprite without its texture yet is left out.
+    /// </summary>
+    public void DrawSprites(IReadOnlyList<SpriteRenderer> parts, float left, float top, float ppu)
+    {
+        var origin = new Vector2(-left * ppu, top * ppu);
+        foreach (var sr in parts)
+            if (!sr.IsDestroyed && sr.CurrentSprite != null) DrawSprite(sr, origin, ppu);
+    }
+
     private void DrawSprite(SpriteRenderer sr, Vector2 origin, float ppu)
     {
         if (!InWindow(sr, origin, ppu, out var tex, out var tl, out var bl, out var br, out var tr, out var color)) return;

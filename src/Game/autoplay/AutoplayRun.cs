@@ -11,6 +11,9 @@ public sealed class AutoplayRun
 {
     public const float GiveUpAfter = 120f;
 
+    /// <summary>Real seconds the sleepy snowman is shown before a demo that the play limit ended stops.</summary>
+    public const float SnowmanSeen = 3f;
+
     /// <summary>
     /// A glove that keeps going back and forth between two things that do nothing looks like
     /// progress frame by frame; no recipe takes an hour of game time, even with random play.
@@ -58,6 +61,13 @@ public sealed class AutoplayRun
             return false;
         }
         if (world.ActiveSceneName == recipeScene) playedRecipe = true;
+        // The play limit ends a demo as it ends play, once its snowman has been seen for a moment.
+        if (PlayTime.Of(world)?.Snowman is { ShownFor: >= SnowmanSeen })
+        {
+            Result = new AutoplayResult(recipe, recipeScene, true, playedRecipe, Player.Elapsed, playedRecipe ? "" : world.ActiveSceneName,
+                playedRecipe ? "" : "the play limit came before the recipe") { Monkey = MonkeyLine };
+            return false;
+        }
         if (IsDone())
         {
             Result = new AutoplayResult(recipe, recipeScene, true, true, Player.Elapsed, "", "") { Monkey = MonkeyLine };

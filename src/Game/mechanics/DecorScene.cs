@@ -179,6 +179,7 @@ public sealed class DecorScene : Component
             FinalPars.Play();
             sounding.Cheer(this);
             NextScene.SetActive(true);
+            ServedDish.Reached(this);
         }
     }
 

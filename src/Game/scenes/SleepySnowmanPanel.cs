@@ -1,0 +1,25 @@
+using SnowyKitchen.Engine;
+using static SnowyKitchen.Game.UiKit;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The sleepy snowman's objects: the dim that swallows every press, his big picture (he waves
+/// under the moon, a nightcap on, the stars out), the words for a grown-up under it, the small
+/// gear of the grown-up check in the corner, and his soft sound.
+/// </summary>
+public static class SleepySnowmanPanel
+{
+    public static SleepySnowman Build(World w)
+    {
+        var root = w.CreateObject(SleepySnowman.ObjectName);
+        var snowman = new SleepySnowman { Canvas = root.AddComponent(new Canvas { SortOrder = SleepySnowman.SortOrder }) };
+        Image(w, root, "SnowmanDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        Picture(w, root, "SnowmanPicture", "snowman_sleepy", 0, 22, 600, 520);
+        Label(w, root, "SnowmanWords", "See you later!", 0, -272, 30, 500, Palette.Snow, outline: 3);
+        var gear = Image(w, root, "SnowmanGrownUps", "ui_btn_grownups", 440, -270, 80, 80).GameObject;
+        gear.AddComponent(new Button()).AddListener(snowman.AskGrownUp);
+        snowman.Lullaby = w.CreateObject("SnowmanSound", root.Transform).AddComponent(new AudioSource { Clip = "sleepy", Volume = 0.8f });
+        return root.AddComponent(snowman);
+    }
+}

@@ -9,7 +9,7 @@ namespace SnowyKitchen.Game;
 /// the next cut and put the knives away after the last. How a cut changes the slices, how they
 /// spread, how they go into the bowl and whom the station calls at the end are each station's own.
 /// </summary>
-public abstract class CuttingStation : Component
+public abstract class CuttingStation : StepComponent
 {
     private static readonly Vector3 OfferPoint = new(-0.61f, -2.29f, 0);
     private static readonly Vector3 KnifeReady = new(0.15f, -2.21f, 0);
@@ -28,8 +28,6 @@ public abstract class CuttingStation : Component
     /// <summary>The vegetable being cut; -1 until the first is offered.</summary>
     public int i = -1;
 
-    protected Tween Move(GameObject go, Vector3 to, float seconds) => World.Tweens.Move(go, to with { Z = 0 }, seconds);
-
     protected void Hint(GameObject above) => HintPointer.Above(World, above, 0.5f);
 
     public void CallForCuttingVegies()
@@ -37,11 +35,7 @@ public abstract class CuttingStation : Component
         i = i + 1;
         if (i >= AllCompleteVegies.Count) return;
         var veg = veg1 = AllCompleteVegies[i];
-        Move(veg, OfferPoint, 0.5f).OnComplete(() =>
-        {
-            veg.AddComponent<Drag>();
-            Hint(veg);
-        });
+        Run(MoveTo(veg, OfferPoint, 0.5f), Offer<Drag>(veg, 0.5f));
     }
 
     /// <summary>The whole vegetable is on the board: its uncut version takes its place and the drag knife comes.</summary>
@@ -50,27 +44,30 @@ public abstract class CuttingStation : Component
         veg1!.SetActive(false);
         veg1a = AllUnCuttVegies[i];
         veg1a.SetActive(true);
-        Move(knife1, KnifeReady, 1f).OnComplete(() =>
-        {
-            knife1.GetComponent<BoxCollider>()!.Enabled = true;
-            Hint(knife1);
-            knife1.AddComponent<Drag>();
-        });
+        Run(
+            MoveTo(knife1, KnifeReady, 1f),
+            Then(() => knife1.GetComponent<BoxCollider>()!.Enabled = true),
+            Offer<Drag>(knife1, 0.5f));
     }
 
     public void ActicationOfKnife2()
     {
-        Move(knife1, knife2.Transform.Position, 0.5f).OnComplete(() =>
-        {
-            knife1.SetActive(false);
-            knife2.SetActive(true);
-            var first = Slice(0).Transform.Position;
-            knife2.Transform.Position = first;
-            Move(knife2, first, 0.5f);
-            Hint(knife2);
-            KnifePressable(true);
-            counter = 0;
-        });
+        Run(
+            MoveOnto(knife1, knife2, 0.5f),
+            Then(() =>
+            {
+                knife1.SetActive(false);
+                knife2.SetActive(true);
+                knife2.Transform.Position = Slice(0).Transform.Position;
+            }),
+            Together(
+                MoveOnto(knife2, Slice(0), 0.5f),
+                Then(() =>
+                {
+                    Hint(knife2);
+                    KnifePressable(true);
+                    counter = 0;
+                })));
     }
 
     public void BtnOFCuttingVegie()
@@ -105,7 +102,7 @@ public abstract class CuttingStation : Component
     protected void ReadyForNextCut()
     {
         counter = counter + 1;
-        Move(knife2, Slice(counter).Transform.Position, 0.5f);
+        Run(MoveOnto(knife2, Slice(counter), 0.5f));
         // One chop per press: the knife rests in place until the child presses again.
         var chop = knife2.GetComponent<Animator>()!;
         chop.Rebind();
@@ -120,9 +117,9 @@ public abstract class CuttingStation : Component
     {
         knife2.SetActive(false);
         knife1.SetActive(true);
-        Move(knife1, KnifeRest, 1f);
+        Run(MoveTo(knife1, KnifeRest, 1f));
         PlacingInBowl();
-        if (i == 0) Move(FindRequired("Mixingbowl"), BowlEntry, 1f);
+        if (i == 0) Run(MoveTo("Mixingbowl", BowlEntry, 1f));
     }
 
     /// <summary>The spread slices, as one sliced vegetable, are handed to the child to carry to the bowl.</summary>
@@ -138,6 +135,4 @@ public abstract class CuttingStation : Component
     protected void LogCounter() => World.Log.Info(counter.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     protected GameObject Slice(int k) => veg1a!.Transform.GetChild(k).GameObject;
-
-    protected static SpriteRenderer SpriteOf(GameObject go) => SceneParts.SpriteOf(go);
 }

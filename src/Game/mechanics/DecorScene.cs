@@ -126,8 +126,9 @@ public sealed class DecorScene : Component
             World.Log.Info(child.Name);
             child.SetActive(i == temp);
         }
-        World.Tweens.LocalMove(MainSelection, MenuHidden, 0.5f).OnComplete(() =>
-            World.Tweens.LocalMove(SecondGrid, MenuShown, 0.5f));
+        StepChain.Run(this, [
+            new Motion(MainSelection, MotionKind.LocalMove, MenuHidden, 0.5f),
+            new Motion(SecondGrid, MotionKind.LocalMove, MenuShown, 0.5f)]);
     }
 
     public void SelectionFromSecondGrid(int temp)
@@ -168,10 +169,12 @@ public sealed class DecorScene : Component
     {
         NextSelection.SetActive(false);
         var done = a1 && a2 && a3;
-        World.Tweens.LocalMove(SecondGrid, MenuHidden, 0.5f).OnComplete(() =>
-        {
-            if (!(a1 && a2 && a3)) World.Tweens.LocalMove(MainSelection, MenuShown, 0.5f);
-        });
+        StepChain.Run(this, [
+            new Motion(SecondGrid, MotionKind.LocalMove, MenuHidden, 0.5f),
+            new Call(() =>
+            {
+                if (!(a1 && a2 && a3)) World.Tweens.LocalMove(MainSelection, MenuShown, 0.5f);
+            })]);
         if (done)
         {
             Loadingscene.SetActive(true);

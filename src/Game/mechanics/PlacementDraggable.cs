@@ -10,7 +10,7 @@ namespace SnowyKitchen.Game;
 /// A station completes once: after that no contact reaches it until an explicit new offering,
 /// and a neighbour that finishes never switches its collider back on.
 /// </summary>
-public abstract class PlacementDraggable : Component, IDropCheck
+public abstract class PlacementDraggable : StepComponent, IDropCheck
 {
     private readonly List<SpriteRenderer> renderers = new(4);
     private readonly List<BoxCollider> locked = new(4);
@@ -217,14 +217,11 @@ public abstract class PlacementDraggable : Component, IDropCheck
         StationGlove.ShowWaiting(World);
     }
 
-    /// <summary>Runs a chain of steps owned by this station (it dies with the station).</summary>
-    protected void Run(params Step[] steps) => StepChain.Run(this, steps);
+    /// <summary>The station itself moves.</summary>
+    protected Motion Move(Vector3 to, float seconds) => MoveTo(GameObject, to, seconds);
 
-    protected Motion Move(Vector3 to, float seconds) => new(GameObject, MotionKind.Move, to, seconds);
-
-    protected Motion Rotate(Vector3 euler, float seconds) => new(GameObject, MotionKind.Rotate, euler, seconds);
-
-    protected static Step Then(Action action) => new Call(action);
+    /// <summary>The station itself turns.</summary>
+    protected Motion Rotate(Vector3 euler, float seconds) => Rotate(GameObject, euler.X, euler.Y, euler.Z, seconds);
 
     protected void PlayClick() => SceneParts.SoundOf(World, "Click").Play();
 }

@@ -76,16 +76,9 @@ public abstract class RubbingTool : PlacementDraggable
         GetComponent<BoxCollider>()!.Enabled = false;
         if (CheersBeforeJump) sounding.Cheer(this);
         Run(
-            new Motion(GameObject, MotionKind.Jump, PositionToMoveObjectSecond, 0.5f) { JumpPower = 2f, Jumps = 1 },
-            Then(() =>
-            {
-                PouringUsingBowl.conter = PouringUsingBowl.conter + 1;
-                if (!CheersBeforeJump) sounding.Cheer(this);
-                StationGlove.ShowWaiting(World);
-            }));
+            Jump(GameObject, PositionToMoveObjectSecond, 2f, 1, 0.5f),
+            Then(() => CountDone(cheer: !CheersBeforeJump)));
     }
-
-    protected static SpriteRenderer SpriteOf(GameObject go) => SceneParts.SpriteOf(go);
 
     /// <summary>White with the picture's own alpha moved by <paramref name="delta"/>.</summary>
     protected static void Fade(GameObject go, float delta)

@@ -53,7 +53,7 @@ public sealed class CountryStyleBakedPotatos : RecipeController
         var fresher = old == 0 ? Fresher1 : old == 1 ? Fresher2 : null;
         if (fresher == null) return;
         Run(
-            MoveTo(SkinPotato, fresher.Transform.Position, 0.5f),
+            MoveOnto(SkinPotato, fresher, 0.5f),
             Then(() =>
             {
                 SkinPotato.SetActive(false);
@@ -69,7 +69,7 @@ public sealed class CountryStyleBakedPotatos : RecipeController
         var fresher = count == 1 ? Fresher1 : count == 2 ? Fresher2 : null;
         if (fresher == null) return;
         Run(
-            MoveTo(Peeler, fresher.Transform.Position, 0.5f),
+            MoveOnto(Peeler, fresher, 0.5f),
             Then(() =>
             {
                 Peeler.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class CountryStyleBakedPotatos : RecipeController
     }
 
     private void ToTheBoard(GameObject potato, GameObject cut) => Run(
-        MoveTo(potato, cut.Transform.Position, 0.5f),
+        MoveOnto(potato, cut, 0.5f),
         Then(() =>
         {
             potato.SetActive(false);
@@ -141,7 +141,7 @@ public sealed class CountryStyleBakedPotatos : RecipeController
     private void BoardTakesDrops() => FindRequired("CuttingBoard").GetComponent<BoxCollider>()!.Enabled = true;
 
     public void AfterKnifeDrag() => Run(
-        MoveTo(Knife1, Knife2.Transform.Position, 0.5f),
+        MoveOnto(Knife1, Knife2, 0.5f),
         Rotate(Knife2, 0, 0, 0, 0.01f),
         Then(() =>
         {

@@ -21,14 +21,15 @@ public sealed class MachineMixing : RubbingTool
 
     protected override Vector3 Clamp(Vector3 p) => new(Math.Clamp(p.X, x1, x2), Math.Clamp(p.Y, y1, y2), 0);
 
+    // The motor sounds at every press, also one that cannot take the mixer up.
     protected override void OnPointerDown()
     {
         GrinderSound?.Play();
-        Grabbed = AllowToDrag;
-        if (!Grabbed) return;
-        pos = Transform.Position;
-        OffSet = Transform.Position - PointerWorld;
-        HintPointer.ForCarry(World, PickUpHint(), OffSet);
+        base.OnPointerDown();
+    }
+
+    protected override void OnPickUpExtras()
+    {
         SetAnimator(GameObject, true);
         PlayClick();
     }
@@ -41,6 +42,7 @@ public sealed class MachineMixing : RubbingTool
         if (!AllowToDrag) return;
         if (!inside && Grabbed) Transform.Position = pos;
         Grabbed = false;
+        Lower();
         PointAtSelf();
     }
 
@@ -55,11 +57,13 @@ public sealed class MachineMixing : RubbingTool
         return true;
     }
 
+    // Done while still held, so no release lowers it: it leaves at its own order, under the cheer.
     protected override void OnDone()
     {
         SetAnimator(ObjectColorToBeChange, false);
         GrinderSound?.Stop();
         SetAnimator(GameObject, false);
+        Lower();
     }
 
     private static void SetAnimator(GameObject go, bool on)

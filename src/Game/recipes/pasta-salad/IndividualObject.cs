@@ -23,11 +23,10 @@ public sealed class IndividualObject : PlacementDraggable
     protected override void OnPlaced(GameObject target)
     {
         Transform.SetParent(target.Transform);
-        World.Tweens.LocalMove(GameObject, PositionToMoveObjectInitialy, 0.5f).OnComplete(() =>
-        {
-            CountDone();
-            var done = World.Tweens.Move(Bowl ?? GameObject, PositionToMoveObjectSecond with { Z = 0 }, 0.5f);
-            done.OnComplete(() => Destroy(this));
-        });
+        Run(
+            LocalMove(GameObject, PositionToMoveObjectInitialy, 0.5f),
+            Then(CountDone),
+            MoveTo(Bowl ?? GameObject, PositionToMoveObjectSecond, 0.5f),
+            Then(() => Destroy(this)));
     }
 }

@@ -8,7 +8,7 @@ namespace SnowyKitchen.Game;
 /// layers from child 3 on fade out while the mixed layer fades in. When the mix is done the spoon
 /// jumps away and the step counter goes up by one.
 /// </summary>
-public sealed class SpoonMixing : Component, IDropCheck
+public sealed class SpoonMixing : StepComponent, IDropCheck
 {
     public Vector3 pos;
     public Vector3 OffSet;
@@ -29,9 +29,9 @@ public sealed class SpoonMixing : Component, IDropCheck
     private bool grabbed;
 
 
-    public void PlacementInBowl()
-    {
-        World.Tweens.Move(GameObject, PositionToMoveObjectInitialy with { Z = 0 }, 0.5f).OnComplete(() =>
+    public void PlacementInBowl() => Run(
+        MoveTo(GameObject, PositionToMoveObjectInitialy, 0.5f),
+        Then(() =>
         {
             GetComponent<BoxCollider>()!.Enabled = true;
             AllowToDrag = true;
@@ -39,8 +39,7 @@ public sealed class SpoonMixing : Component, IDropCheck
             // Nothing else points at the spoon when it arrives; the glove shows the child where it is.
             var at = Transform.Position;
             HintPointer.To(World, at.X, at.Y + 1f);
-        });
-    }
+        }));
 
     protected override void OnPointerDown()
     {
@@ -106,11 +105,10 @@ public sealed class SpoonMixing : Component, IDropCheck
         var own = GetComponent<Animator>();
         if (own != null) own.Enabled = false;
         GetComponent<BoxCollider>()!.Enabled = false;
-        World.Tweens.Jump(GameObject, PositionToMoveObjectSecond with { Z = 0 }, 2f, 1, 0.5f).OnComplete(() =>
-        {
-            PouringUsingBowl.conter = PouringUsingBowl.conter + 1;
-            sounding.Cheer(this);
-        });
+        Run(
+            Jump(GameObject, PositionToMoveObjectSecond, 2f, 1, 0.5f),
+            Then(() => PouringUsingBowl.conter = PouringUsingBowl.conter + 1),
+            Cheer);
     }
 
     private void SetMixAnimator(bool on)

@@ -47,13 +47,13 @@ public abstract class SettlingPlacement : PlacementDraggable
         if (box != null) box.Enabled = open;
     }
 
-    protected void Show(string sprite) => SceneParts.SpriteOf(GameObject).Sprite = sprite;
+    protected void Show(string sprite) => SpriteOf(GameObject).Sprite = sprite;
 
     /// <summary>Becomes a child of the target and settles at its local place; <paramref name="done"/> when the move completes.</summary>
     protected void Settle(GameObject target, Action done)
     {
         Transform.SetParent(target.Transform);
         World.Tweens.Scale(GameObject, RESCale, 0.5f);
-        Run(new Motion(GameObject, MotionKind.LocalMove, PositionToMoveObjectInitialy, 0.5f), Then(done));
+        Run(LocalMove(GameObject, PositionToMoveObjectInitialy, 0.5f), Then(done));
     }
 }

@@ -42,6 +42,20 @@ def open_book():
     svg("album_book", w, h, b, defs)
 
 
+def photo():
+    """The photo card a dish's picture lies on in the album, taped to the page at two corners; the
+    picture goes on its upper part, the dish's name and the day under it."""
+    w, h = 800, 480
+    defs = lin("card", "#ffffff", "#f6efe2")
+    b = '<rect x="14" y="16" width="776" height="456" rx="22" ry="22" fill="#3a2416" fill-opacity="0.18"/>'
+    b += f'<rect x="8" y="8" width="776" height="456" rx="22" ry="22" fill="url(#card)" {ST}/>'
+    b += f'<rect x="30" y="26" width="732" height="374" rx="14" ry="14" fill="#fff8ea" stroke="{INK}" stroke-width="2" stroke-opacity="0.35"/>'
+    b += '<rect x="40" y="32" width="240" height="8" rx="4" fill="#ffffff" fill-opacity="0.8"/>'
+    for x, a in ((60, -32), (740, 32)):
+        b += f'<rect x="{x - 48}" y="-4" width="96" height="30" rx="4" fill="#f5b82e" fill-opacity="0.75" stroke="{INK}" stroke-width="2" stroke-opacity="0.5" transform="rotate({a} {x} 11)"/>'
+    svg("album_photo", w, h + 8, b, defs)
+
+
 def snowman_sleepy():
     """The end of play time: a sleepy snowman in his nightcap waving a mitten goodbye under the
     moon, a little house with a lit window behind him: "see you later", with nothing to read."""
@@ -110,6 +124,7 @@ def main():
     round_button("album_arrow_left", 100, "gold", "the album's page back, 1.0 x 1.0: an arrow to the left", LEFT, stroke=10, scale=1.0)
     round_button("album_arrow_right", 100, "gold", "the album's page on, 1.0 x 1.0: an arrow to the right", RIGHT, stroke=10, scale=1.0)
     open_book()
+    photo()
     snowman_sleepy()
 
 

@@ -324,6 +324,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
                 case KeyboardKey.F11: PlayerSettings.ToggleFullScreen(world); break;
                 case KeyboardKey.M: PlayerSettings.ToggleSound(world); break;
                 case KeyboardKey.Escape: escapeTapped = true; break;
+                case KeyboardKey.Left: world.Input.PressArrow(-1); break;
+                case KeyboardKey.Right: world.Input.PressArrow(1); break;
             }
         }
         // Back acts when Escape is let go, like the game's back button.

@@ -9,6 +9,8 @@ namespace SnowyKitchen.Desktop;
 /// open, each with the address as its one argument; on Windows through the shell's handler for
 /// the address itself (what a click on a link does). Only absolute http and https addresses go
 /// out, and no command shell is ever in between, so nothing in an address can run as a command.
+/// A folder of the game's (the album) opens the same way in the file browser, and only a full
+/// path to a folder that exists, so no name can be taken for a program, an option or an address.
 /// </summary>
 public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>? start = null, DesktopOs? os = null) : IUrlOpener
 {
@@ -22,7 +24,31 @@ public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>?
             log.Error($"not opening '{url}': only http and https addresses are opened");
             return false;
         }
-        var info = StartInfo(url);
+        return Start(StartInfo(url), url, "the shell's handler for web addresses");
+    }
+
+    public bool OpenFolder(string path)
+    {
+        if (!Path.IsPathFullyQualified(path) || !Directory.Exists(path))
+        {
+            log.Error($"not opening '{path}': only a full path to a folder that exists is opened");
+            return false;
+        }
+        var full = Path.GetFullPath(path);
+        // The Windows shell opens a folder given as itself in Explorer (Explorer's own command
+        // line would read a comma in the path as a separator); xdg-open and open take it as their one argument.
+        ProcessStartInfo info;
+        if (os == DesktopOs.Windows) info = new ProcessStartInfo(full) { UseShellExecute = true };
+        else
+        {
+            info = new ProcessStartInfo(os == DesktopOs.MacOS ? "/usr/bin/open" : "xdg-open") { UseShellExecute = false };
+            info.ArgumentList.Add(full);
+        }
+        return Start(info, full, "the file browser");
+    }
+
+    private bool Start(ProcessStartInfo info, string what, string handler)
+    {
         try
         {
             start(info)?.Dispose();
@@ -30,7 +56,7 @@ public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>?
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
-            log.Error($"could not open {url} with {(info.UseShellExecute ? "the shell's handler for web addresses" : info.FileName)} ({e.Message})");
+            log.Error($"could not open {what} with {(info.UseShellExecute ? handler : info.FileName)} ({e.Message})");
             return false;
         }
     }

@@ -13,6 +13,8 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector3 At = defau
             case InputEventKind.Pointer: input.SetPointer(At, Held); break;
             case InputEventKind.Press: input.PressPointer(At); break;
             case InputEventKind.Release: input.ReleasePointer(At); break;
+            case InputEventKind.ArrowLeft: input.PressArrow(-1); break;
+            case InputEventKind.ArrowRight: input.PressArrow(1); break;
             default: input.ReleaseEscape(); break;
         }
     }

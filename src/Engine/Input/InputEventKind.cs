@@ -11,4 +11,8 @@ public enum InputEventKind
     Release,
     /// <summary>Escape, the back key, let go (<see cref="InputState.ReleaseEscape"/>).</summary>
     Escape,
+    /// <summary>The left arrow key pressed (<see cref="InputState.PressArrow"/>): back a page.</summary>
+    ArrowLeft,
+    /// <summary>The right arrow key pressed: on a page.</summary>
+    ArrowRight,
 }

@@ -4,7 +4,7 @@ namespace SnowyKitchen.Engine;
 
 /// <summary>
 /// What the player's hands did this frame, fed by the host (window or simulation) before each
-/// step: one pointer in world coordinates and the Escape (back) key.
+/// step: one pointer in world coordinates, the Escape (back) key and the arrow keys.
 /// <para>
 /// A host that only knows whether the button is down calls <see cref="SetPointer"/>, and the
 /// edges are worked out from the last call. A host that hears the presses and releases
@@ -22,6 +22,9 @@ public sealed class InputState
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
     public bool EscapeReleased { get; private set; }
+
+    /// <summary>An arrow key pressed this frame: -1 left, 1 right, 0 none (the last one pressed counts).</summary>
+    public int Arrow { get; private set; }
 
     /// <summary>Raised for every call that changes what the game is told (a session record listens).</summary>
     public event Action<InputEvent>? Heard;
@@ -66,6 +69,14 @@ public sealed class InputState
         Heard?.Invoke(new InputEvent(InputEventKind.Escape));
     }
 
+    /// <summary>The left (-1) or right (1) arrow key was pressed.</summary>
+    public void PressArrow(int direction)
+    {
+        if (direction == 0) return;
+        Arrow = Math.Sign(direction);
+        Heard?.Invoke(new InputEvent(Arrow < 0 ? InputEventKind.ArrowLeft : InputEventKind.ArrowRight));
+    }
+
     private void Edge(bool down, Vector3 at)
     {
         edges.Add(new PointerEdge(down, at));
@@ -80,5 +91,6 @@ public sealed class InputState
         PointerWentDown = false;
         PointerWentUp = false;
         EscapeReleased = false;
+        Arrow = 0;
     }
 }

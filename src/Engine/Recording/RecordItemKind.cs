@@ -7,7 +7,7 @@ public enum RecordItemKind
     Game,
     /// <summary>The step of every frame from here on, in seconds ("t").</summary>
     Delta,
-    /// <summary>One input event ("p", "d", "u", "e").</summary>
+    /// <summary>One input event ("p", "d", "u", "e", "l", "r").</summary>
     Input,
     /// <summary>Whether the machine reports a network from here on ("n").</summary>
     Network,

@@ -53,6 +53,8 @@ public sealed class SessionRecord
         InputEventKind.Pointer => $"p {Number(e.At.X)} {Number(e.At.Y)} {(e.Held ? 1 : 0)}",
         InputEventKind.Press => $"d {Number(e.At.X)} {Number(e.At.Y)}",
         InputEventKind.Release => $"u {Number(e.At.X)} {Number(e.At.Y)}",
+        InputEventKind.ArrowLeft => "l",
+        InputEventKind.ArrowRight => "r",
         _ => "e",
     };
 
@@ -204,6 +206,8 @@ public sealed class SessionRecord
             case "d" when parts.Length == 3: Items.Add(Input(InputEventKind.Press, parts)); break;
             case "u" when parts.Length == 3: Items.Add(Input(InputEventKind.Release, parts)); break;
             case "e" when parts.Length == 1: Items.Add(new RecordItem(RecordItemKind.Input, Input: new InputEvent(InputEventKind.Escape))); break;
+            case "l" when parts.Length == 1: Items.Add(new RecordItem(RecordItemKind.Input, Input: new InputEvent(InputEventKind.ArrowLeft))); break;
+            case "r" when parts.Length == 1: Items.Add(new RecordItem(RecordItemKind.Input, Input: new InputEvent(InputEventKind.ArrowRight))); break;
             case "n" when parts.Length == 2: Items.Add(new RecordItem(RecordItemKind.Network, Online: Bit(parts[1]))); break;
             case "o" when parts.Length == 2: UrlResults.Add(Bit(parts[1])); break;
             case "w" when parts.Length >= 5: ReadWeb(parts); break;

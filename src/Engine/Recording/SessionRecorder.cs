@@ -142,9 +142,12 @@ public sealed class SessionRecorder : INetworkStatus, IWebClient, IUrlOpener
         return outer;
     }
 
-    bool IUrlOpener.Open(string url)
+    bool IUrlOpener.Open(string url) => Opened(urls.Open(url));
+
+    bool IUrlOpener.OpenFolder(string path) => Opened(urls.OpenFolder(path));
+
+    private bool Opened(bool opened)
     {
-        var opened = urls.Open(url);
         Line(opened ? "o 1" : "o 0");
         return opened;
     }

@@ -121,11 +121,15 @@ public sealed class SessionReplay : IFrameDriver, INetworkStatus, IWebClient, IU
         return request;
     }
 
-    bool IUrlOpener.Open(string url)
+    bool IUrlOpener.Open(string url) => Recorded(url);
+
+    bool IUrlOpener.OpenFolder(string path) => Recorded(path);
+
+    private bool Recorded(string what)
     {
         var opened = urlAnswers < record.UrlResults.Count && record.UrlResults[urlAnswers];
         urlAnswers++;
-        Services.Log.Info($"replay: {url} is not opened; the recorded game {(opened ? "opened it" : "could not open it")}");
+        Services.Log.Info($"replay: {what} is not opened; the recorded game {(opened ? "opened it" : "could not open it")}");
         return opened;
     }
 }

@@ -4,7 +4,7 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// What a child presses when the glove shows nothing: close an advert, step back out of a
-/// grown-up check, answer "later" to the rate-us question, "No" to leaving the game and to a
+/// grown-up check, answer "later" to the rate-us question, close the album, "No" to leaving the game and to a
 /// video offer, close the privacy panel, press play, pick the recipe's card, and at the end of a
 /// scene of a longer recipe press its Next button. The serving table is not among them: its glove
 /// shows what to press, as it does for a child who cannot read.
@@ -21,6 +21,7 @@ public sealed class ScreenButtons
         player.ScreenButtons.Add(AdvertClose);
         player.ScreenButtons.Add(GateClose);
         player.ScreenButtons.Add(RateLater);
+        player.ScreenButtons.Add(AlbumClose);
         player.ScreenButtons.Add(VideoNo);
         player.ScreenButtons.Add(StayInGame);
         player.ScreenButtons.Add(PrivacyClose);
@@ -41,6 +42,8 @@ public sealed class ScreenButtons
     private static GameObject? GateClose(World w) => Shown(w, "GateClose");
 
     private static GameObject? RateLater(World w) => Shown(w, "later");
+
+    private static GameObject? AlbumClose(World w) => Shown(w, "AlbumClose");
 
     private static GameObject? VideoNo(World w) => Shown(w, "VideoNo");
 

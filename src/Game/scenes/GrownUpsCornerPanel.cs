@@ -6,15 +6,16 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// The grown-ups' corner over the main menu: a board of rows, each with its icon, its words and
-/// its control (five volume steps with an off button, or a switch), and the forget button with
-/// its second question. Inactive until a grown-up opens it.
+/// its control (five volume steps with an off button, a switch, or the play-time choices), the
+/// forget button with its second question and the album's question after it, and the button
+/// that opens the album's folder. Inactive until a grown-up opens it.
 /// </summary>
 public static class GrownUpsCornerPanel
 {
     /// <summary>Above the banner, below a full-screen advert and the gate.</summary>
     public const int SortOrder = 1005;
 
-    private static readonly float[] Rows = [150, 78, 6, -66, -138];
+    private static readonly float[] Rows = [190, 128, 66, 4, -58, -120];
     private const float IconX = -300;
     private const float WordsX = -262;
     private const float ControlX = 190;
@@ -29,26 +30,32 @@ public static class GrownUpsCornerPanel
         corner.Panel = canvas;
 
         Image(w, root, "CornerDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        var board = Picture(w, root, "CornerBoard", "gate_panel", 0, 0, 780, 620).GameObject;
-        Label(w, board, "CornerTitle", "Grown-ups' corner", 0, 228, 44, 600, Palette.Ink);
+        var board = Picture(w, root, "CornerBoard", "gate_panel", 0, 0, 820, 668).GameObject;
+        Label(w, board, "CornerTitle", "Grown-ups' corner", 0, 262, 44, 600, Palette.Ink);
 
         corner.SoundSwitch = Switch(w, board, "Sound", "corner_icon_sound", "Sound (M)", Rows[0], corner.ToggleSound);
         corner.MusicFill = Volume(w, board, "Music", "corner_icon_music", "Music", Rows[1], corner.SetMusic);
         corner.EffectsFill = Volume(w, board, "Effects", "corner_icon_effects", "Effects", Rows[2], corner.SetEffects);
         corner.FullScreenSwitch = Switch(w, board, "FullScreen", "corner_icon_screen", "Full screen (F11)", Rows[3], corner.ToggleFullScreen);
         corner.GateSwitch = Switch(w, board, "Gate", "corner_icon_gate", "Check before links", Rows[4], corner.ToggleGate);
+        corner.PlayChoices = PlayTimeChoices(w, board, Rows[5], corner.SetPlayLimit);
 
-        var forget = Image(w, board, "CornerForget", "corner_btn_forget", 0, -218, 460, 84).GameObject;
+        var forget = Image(w, board, "CornerForget", "corner_btn_forget", -196, -218, 380, 76).GameObject;
         forget.AddComponent(new Button()).AddListener(corner.AskForget);
-        Label(w, forget, "CornerForgetWords", "Forget stickers and unlocks", 28, 3, 28, 380, Palette.Snow, outline: 3);
+        Label(w, forget, "CornerForgetWords", "Forget stickers and unlocks", 34, 3, 22, 300, Palette.Snow, outline: 3);
         corner.ForgetButton = forget;
-        corner.Note = Label(w, board, "CornerNote", "Stickers and unlocks are forgotten.", 0, -218, 30, 600, Palette.Green).GameObject;
+        corner.NoteText = Label(w, board, "CornerNote", "Stickers and unlocks are forgotten.", -196, -218, 24, 400, Palette.Green);
+        corner.Note = corner.NoteText.GameObject;
         corner.Note.SetActive(false);
+        var album = Image(w, board, "CornerAlbum", "corner_btn_album", 196, -218, 380, 76).GameObject;
+        album.AddComponent(new Button()).AddListener(corner.OpenAlbumFolder);
+        Label(w, album, "CornerAlbumWords", "Open the album folder", 34, 3, 22, 300, Palette.Snow, outline: 3);
 
-        var close = Image(w, board, "CornerClose", "ui_btn_close", 350, 270, 96, 96).GameObject;
+        var close = Image(w, board, "CornerClose", "ui_btn_close", 370, 294, 90, 90).GameObject;
         close.AddComponent(new Button()).AddListener(corner.Close);
 
         corner.Confirm = Confirm(w, root, corner);
+        corner.AlbumConfirm = AlbumConfirm(w, root, corner, out corner.AlbumCount);
         root.SetActive(false);
         w.CreateObject("GrownUps").AddComponent(corner);
         return corner;
@@ -67,6 +74,22 @@ public static class GrownUpsCornerPanel
         var image = Image(w, board, name + "Switch", GrownUpsCorner.OnSprite, ControlX + 100, y, 112, 60);
         image.GameObject.AddComponent(new Button()).AddListener(toggle);
         return image;
+    }
+
+    /// <summary>The play-time row: off, 15, 30, 45 or 60 minutes, each a small button, the chosen one lit.</summary>
+    private static UiImage[] PlayTimeChoices(World w, GameObject board, float y, Action<int> set)
+    {
+        Words(w, board, "PlayTime", "corner_icon_time", "Play time", y);
+        var choices = new UiImage[PlayTime.Choices.Length];
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var minutes = PlayTime.Choices[i];
+            var name = "PlayTime" + minutes;
+            choices[i] = Image(w, board, name, GrownUpsCorner.ChoiceSprite, OffX - 12 + i * 72, y, 66, 46);
+            choices[i].GameObject.AddComponent(new Button()).AddListener(() => set(minutes));
+            Label(w, choices[i].GameObject, name + "Words", minutes == 0 ? "off" : minutes.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 3, 22, 62, Palette.Ink);
+        }
+        return choices;
     }
 
     /// <summary>An off button and five steps; the lit steps are the fill over the unlit ones, and each step is a button.</summary>
@@ -92,16 +115,28 @@ public static class GrownUpsCornerPanel
     /// <summary>The second question before anything is forgotten.</summary>
     private static GameObject Confirm(World w, GameObject root, GrownUpsCorner corner)
     {
-        var confirm = w.CreateObject("CornerConfirm", root.Transform);
-        Image(w, confirm, "ConfirmDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        Image(w, confirm, "ConfirmPanel", "ui_panel", 0, 0, 600, 420);
-        Label(w, confirm, "ConfirmQuestion", "Forget every sticker", 0, 100, 40, 540, Palette.Ink);
-        Label(w, confirm, "ConfirmQuestion2", "and every unlock?", 0, 50, 40, 540, Palette.Ink);
+        var confirm = Question(w, root, "Confirm", "Forget every sticker", "and every unlock?", corner.Forget, corner.CancelForget);
         Label(w, confirm, "ConfirmWarning", "This cannot be undone.", 0, 0, 26, 540, Palette.Red);
-        var yes = Image(w, confirm, "ConfirmYes", "ui_btn_yes", -120, -90, 160, 90).GameObject;
-        yes.AddComponent(new Button()).AddListener(corner.Forget);
-        var no = Image(w, confirm, "ConfirmNo", "ui_btn_no", 120, -90, 160, 90).GameObject;
-        no.AddComponent(new Button()).AddListener(corner.CancelForget);
+        return confirm;
+    }
+
+    /// <summary>The album's own question, after the forget question.</summary>
+    private static GameObject AlbumConfirm(World w, GameObject root, GrownUpsCorner corner, out UiText count)
+    {
+        var confirm = Question(w, root, "AlbumConfirm", "Empty the album", "of the child's dishes?", corner.EmptyAlbum, corner.KeepAlbum);
+        count = Label(w, confirm, "AlbumConfirmCount", "", 0, 0, 26, 540, Palette.Red);
+        return confirm;
+    }
+
+    private static GameObject Question(World w, GameObject root, string name, string line1, string line2, Action yes, Action no)
+    {
+        var confirm = w.CreateObject("Corner" + name, root.Transform);
+        Image(w, confirm, name + "Dim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        Image(w, confirm, name + "Panel", "ui_panel", 0, 0, 600, 420);
+        Label(w, confirm, name + "Question", line1, 0, 100, 40, 540, Palette.Ink);
+        Label(w, confirm, name + "Question2", line2, 0, 50, 40, 540, Palette.Ink);
+        Image(w, confirm, name + "Yes", "ui_btn_yes", -120, -90, 160, 90).GameObject.AddComponent(new Button()).AddListener(yes);
+        Image(w, confirm, name + "No", "ui_btn_no", 120, -90, 160, 90).GameObject.AddComponent(new Button()).AddListener(no);
         confirm.SetActive(false);
         return confirm;
     }

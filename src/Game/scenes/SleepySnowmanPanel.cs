@@ -10,11 +10,14 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public static class SleepySnowmanPanel
 {
+    private static readonly Color Night = Color.Hex("#101a38b0");
+
     public static SleepySnowman Build(World w)
     {
         var root = w.CreateObject(SleepySnowman.ObjectName);
         var snowman = new SleepySnowman { Canvas = root.AddComponent(new Canvas { SortOrder = SleepySnowman.SortOrder }) };
-        Image(w, root, "SnowmanDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        // Night falls over the whole game: a plain colour past the view's edges, so nothing shows bright beside it.
+        Image(w, root, "SnowmanDim", null, 0, 0, Canvas.ReferenceWidth + 80, Canvas.ReferenceHeight + 80).Color = Night;
         Picture(w, root, "SnowmanPicture", "snowman_sleepy", 0, 22, 600, 520);
         Label(w, root, "SnowmanWords", "See you later!", 0, -272, 30, 500, Palette.Snow, outline: 3);
         var gear = Image(w, root, "SnowmanGrownUps", "ui_btn_grownups", 440, -270, 80, 80).GameObject;

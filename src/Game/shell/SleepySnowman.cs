@@ -15,7 +15,7 @@ public sealed class SleepySnowman : Component
     public const int SortOrder = 1015;
 
     /// <summary>The sprites he draws; made only when needed, so listed here for the art check.</summary>
-    public static readonly string[] SpriteNames = ["ui_dim", "snowman_sleepy", "ui_btn_grownups"];
+    public static readonly string[] SpriteNames = ["snowman_sleepy", "ui_btn_grownups"];
 
     public Canvas Canvas = null!;
     public AudioSource Lullaby = null!;

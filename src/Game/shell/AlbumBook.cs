@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using SnowyKitchen.Engine;
+
+namespace SnowyKitchen.Game;
+
+/// <summary>
+/// The album of the child's dishes, opened from the selection's book: one big picture at a time
+/// on an open book, the newest first, the dish's name and the day in small letters under it.
+/// The arrows, the arrow keys or a swipe across the picture turn the pages; Escape or the X
+/// close it. A picture that has gone or is damaged is skipped, and the log says which. It sits
+/// on the picture, which takes the swipe.
+/// </summary>
+public sealed class AlbumBook : Component
+{
+    /// <summary>Over the selection and its rate-us question, under the banner.</summary>
+    public const int SortOrder = 30;
+
+    /// <summary>Canvas units a swipe must cross to turn a page; a shorter one springs back.</summary>
+    public const float SwipeDistance = 80f;
+
+    private const float MaxSlide = 220f;
+
+    public Canvas Panel = null!;
+    public RawImage Picture = null!;
+    public UiText Caption = null!;
+    public GameObject Back = null!;
+    public GameObject On = null!;
+    /// <summary>Shown instead of a picture while the album is empty.</summary>
+    public GameObject Empty = null!;
+    public AudioSource PageSound = null!;
+
+    private List<AlbumPage> pages = [];
+    private Vector3 pictureHome;
+    private float pressedAt;
+    private bool swiping;
+
+    public bool IsOpen => Panel.GameObject.ActiveSelf;
+
+    /// <summary>The page shown, counted from the oldest; -1 while the album is empty.</summary>
+    public int PageIndex { get; private set; } = -1;
+
+    /// <summary>The pictures the book can show, oldest first (the damaged ones found so far taken out).</summary>
+    public IReadOnlyList<AlbumPage> Pages => pages;
+
+    protected override void Awake() => pictureHome = Transform.LocalPosition;
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        pages = AlbumFolder.Of(World.Services)?.Pages() ?? [];
+        Panel.GameObject.SetActive(true);
+        World.Modals.Push(Panel, pauses: false);
+        PageIndex = pages.Count - 1;
+        ShowFrom(PageIndex, -1);
+        World.Log.Info($"album opened: {pages.Count} {(pages.Count == 1 ? "picture" : "pictures")}");
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        World.Modals.Remove(Panel);
+        Picture.Picture = null;
+        Panel.GameObject.SetActive(false);
+    }
+
+    public void PageBack() => Turn(-1);
+
+    public void PageOn() => Turn(1);
+
+    private void Turn(int by)
+    {
+        var next = PageIndex + by;
+        if (next < 0 || next >= pages.Count) return;
+        PageSound.Play();
+        ShowFrom(next, by);
+    }
+
+    /// <summary>Shows page <paramref name="index"/>, or the next one that can be read going <paramref name="by"/>, else going the other way.</summary>
+    private void ShowFrom(int index, int by)
+    {
+        var album = AlbumFolder.Of(World.Services);
+        byte[]? bytes = null;
+        while (album != null && pages.Count > 0 && bytes == null)
+        {
+            index = Math.Clamp(index, 0, pages.Count - 1);
+            bytes = album.Read(pages[index]);
+            if (bytes != null) break;
+            pages.RemoveAt(index);
+            // Going back, the page before the skipped one moved into nothing; going on, the next one took its place.
+            if (by < 0) index--;
+        }
+        PageIndex = bytes == null ? -1 : index;
+        Picture.Picture = bytes;
+        Picture.Color = bytes == null ? Color.White.WithAlpha(0f) : Color.White;
+        Empty.SetActive(bytes == null);
+        Caption.Text = bytes == null ? "" : Said(pages[index]);
+        Back.SetActive(PageIndex > 0);
+        On.SetActive(PageIndex >= 0 && PageIndex < pages.Count - 1);
+        Transform.LocalPosition = pictureHome;
+    }
+
+    private static string Said(AlbumPage page) =>
+        page.DishName + ", " + page.When.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
+
+    protected override void Update()
+    {
+        if (!IsOpen || World.ModalCanvas != Panel) return;
+        if (World.Input.EscapeReleased)
+        {
+            Close();
+            return;
+        }
+        if (World.Input.Arrow != 0) Turn(World.Input.Arrow);
+    }
+
+    protected override void OnPointerDown()
+    {
+        pressedAt = CanvasX();
+        swiping = true;
+    }
+
+    // The picture follows the finger a little, so a child sees the page move.
+    protected override void OnPointerDrag()
+    {
+        if (!swiping) return;
+        Transform.LocalPosition = pictureHome + new Vector3(Math.Clamp(CanvasX() - pressedAt, -MaxSlide, MaxSlide), 0, 0);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (!swiping) return;
+        swiping = false;
+        var moved = CanvasX() - pressedAt;
+        Transform.LocalPosition = pictureHome;
+        // Swiping the picture to the left brings the next one in from the right.
+        if (moved <= -SwipeDistance) Turn(1);
+        else if (moved >= SwipeDistance) Turn(-1);
+    }
+
+    private float CanvasX() => World.Camera.WorldToCanvas(World.Input.PointerWorld).X;
+
+    // A scene load takes the book with it; the game gets its input back.
+    protected override void OnDestroy() => World.Modals.Remove(Panel);
+}

@@ -8,27 +8,23 @@ public static class ScreenCapture
 {
     public static (int Width, int Height) Save(string path)
     {
-        var shot = Read();
+        using var shot = Read();
         Write(shot, path);
         return (shot.Width, shot.Height);
     }
 
-    /// <summary>The window's pixels as they are now, row by row from the top, four bytes (RGBA) each.</summary>
+    /// <summary>The window's pixels as they are now; the caller disposes of the picture.</summary>
     public static unsafe ScreenPicture Read()
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        try
+        var shot = new ScreenPicture(image);
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
         {
-            if (image.Data == null || image.Width <= 0 || image.Height <= 0) throw new IOException("the window could not be read back");
-            var pixels = new byte[image.Width * image.Height * 4];
-            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            return new ScreenPicture(pixels, image.Width, image.Height);
+            shot.Dispose();
+            throw new IOException("the window could not be read back");
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return shot;
     }
 
     /// <summary>Writes a picture read from the window as a PNG (any thread), making its folder if need be.</summary>

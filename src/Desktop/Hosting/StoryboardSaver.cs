@@ -71,9 +71,12 @@ public sealed class StoryboardSaver
         reads++;
         Queue(() =>
         {
-            ScreenCapture.Write(shot, Path.Combine(folder, name + ".png"));
-            Interlocked.Increment(ref saved);
-            sheets.Add(name, shot);
+            using (shot)
+            {
+                ScreenCapture.Write(shot, Path.Combine(folder, name + ".png"));
+                Interlocked.Increment(ref saved);
+                sheets.Add(name, shot);
+            }
         });
     }
 

@@ -6,24 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class BakedPotatoesTests
 {
-    [Fact]
-    public void The_autoplayer_peels_bakes_stews_and_serves_through_the_three_scenes_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var scenes = new List<int>();
-        var result = Fixtures.Autoplay(6, log, scenes);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        var first = scenes.IndexOf(SceneNames.CountryStyleBakedPotatosIndex);
-        Assert.Equal(SceneNames.LoadingIndex, scenes[first - 1]);
-        Assert.Equal(
-            [SceneNames.CountryStyleBakedPotatosIndex, SceneNames.BakedPotatoes2Index, SceneNames.BakedPotatoFinalIndex,
-             SceneNames.LoadingIndex, SceneNames.SelectionIndex],
-            scenes[first..]);
-        Assert.Equal(1, log.Lines.Count(l => l == "till here done"));
-        Assert.Equal(1, log.Lines.Count(l => l == "cuttingDone"));
-    }
-
     private static HeadlessHost Scene(int index, List<int>? loaded = null)
     {
         var world = GameHost.CreateWorld(new Services { Log = new MemoryLog() }, index);

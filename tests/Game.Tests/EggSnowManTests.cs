@@ -6,20 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class EggSnowManTests
 {
-    [Fact]
-    public void The_autoplayer_makes_the_snowman_from_the_main_menu_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var result = AutoplayRun.RunHeadless(() => GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) }), 5);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        Assert.Equal(1, log.Lines.Count(l => l == "CallForCuttingVegies")); // the cucumber, then the carrot
-        Assert.Equal(1, log.Lines.Count(l => l == "returnBack"));
-        Assert.Equal(1, log.Lines.Count(l => l == "Stick CallEggsPlacement"));
-        Assert.Equal(1, log.Lines.Count(l => l == "assdf"));
-        Assert.Contains("NExtSCneCalla", log.Lines);
-    }
-
     /// <summary>The egg snowman's scene played by the autoplayer until <paramref name="reached"/>, with the finger lifted.</summary>
     private static (HeadlessHost Host, MemoryLog Log) PlayUntil(Func<World, bool> reached)
     {

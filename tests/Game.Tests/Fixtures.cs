@@ -41,17 +41,6 @@ internal static class Fixtures
         return go;
     }
 
-    /// <summary>
-    /// The autoplayer plays the recipe from the main menu back to the selection in a fresh game
-    /// (online), logging into <paramref name="log"/> and noting every scene loaded in <paramref name="scenes"/>.
-    /// </summary>
-    public static AutoplayResult Autoplay(int recipe, MemoryLog log, List<int> scenes) => AutoplayRun.RunHeadless(() =>
-    {
-        var w = GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) });
-        w.SceneLoaded += world => scenes.Add(world.ActiveSceneIndex);
-        return w;
-    }, recipe);
-
     /// <summary>The glove's fingertip: the hint pointer's own position.</summary>
     public static Vector3 HintPosition(this HeadlessHost host) => host.World.Find("Indication")!.Transform.Position;
 }

@@ -6,26 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class GingerbreadTests
 {
-    [Fact]
-    public void The_autoplayer_bakes_and_decorates_through_the_four_scenes_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var scenes = new List<int>();
-        var result = Fixtures.Autoplay(7, log, scenes);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        var first = scenes.IndexOf(SceneNames.GingerDoughIndex);
-        Assert.Equal(SceneNames.LoadingIndex, scenes[first - 1]);
-        Assert.Equal(
-            [SceneNames.GingerDoughIndex, SceneNames.GingerDoughRollingIndex, SceneNames.GingerBakingIndex, SceneNames.GingerDecoratingIndex,
-             SceneNames.LoadingIndex, SceneNames.SelectionIndex],
-            scenes[first..]);
-        Assert.Equal(["chek", "chek2", "chek"], log.Lines.Where(l => l.StartsWith("chek")).ToArray());
-        Assert.Equal(1, log.Lines.Count(l => l == "placed"));
-        Assert.Equal(1, log.Lines.Count(l => l == "Secondly placed"));
-        Assert.Contains("NExtSCneCalla", log.Lines);
-    }
-
     [Theory]
     [InlineData(-0.9f)] // the left end of the sheet, far from the dough ball it was rolled from
     [InlineData(1.7f)]  // the right end

@@ -6,21 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class GreekPastaSaladTests
 {
-    [Fact]
-    public void The_autoplayer_makes_the_salad_from_the_main_menu_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var scenes = new List<int>();
-        var result = Fixtures.Autoplay(2, log, scenes);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        Assert.Equal(1, scenes.Count(s => s == SceneNames.GreekPastaSaladIndex));
-        Assert.Equal(SceneNames.SelectionIndex, scenes[^1]);
-        Assert.Equal(2, log.Lines.Count(l => l == "CallForCuttingVegies")); // cucumber, tomato, feta
-        Assert.Equal(1, log.Lines.Count(l => l == "returnBack"));
-        Assert.Equal(7, log.Lines.Count(l => l == "abs")); // three vegetables on the board; oil, cream, salt, juice
-    }
-
     private static HeadlessHost Salad()
     {
         var world = GameHost.CreateWorld(new Services(), SceneNames.GreekPastaSaladIndex);

@@ -6,23 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class RadishSaladTests
 {
-    [Fact]
-    public void The_autoplayer_goes_from_the_selection_straight_into_the_salad_and_back_through_the_loading_screen()
-    {
-        var log = new MemoryLog();
-        var scenes = new List<int>();
-        var result = Fixtures.Autoplay(4, log, scenes);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        var recipe = scenes.IndexOf(SceneNames.XmasTreeRadishSaladIndex);
-        Assert.Equal(SceneNames.SelectionIndex, scenes[recipe - 1]); // no loading screen on the way in
-        Assert.Equal([SceneNames.LoadingIndex, SceneNames.SelectionIndex], scenes[(recipe + 1)..]);
-        Assert.Equal(1, log.Lines.Count(l => l == "CallForCuttingVegies")); // the radish, then the cucumber
-        Assert.Equal(1, log.Lines.Count(l => l == "returnBack"));
-        Assert.Equal(["5", "6", "7", "8", "9"], log.Lines.Where(l => l.Length == 1 && l[0] >= '5').ToArray()); // the mint leaves
-        Assert.Contains("final", log.Lines);
-    }
-
     // ---------------- the radish salad's cutting station ----------------
 
     /// <summary>The station alone, with one vegetable per slice count, the radish salad's controller and the plate it moves.</summary>

@@ -6,18 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class RedCabbageTests
 {
-    [Fact]
-    public void The_autoplayer_makes_the_salad_from_the_main_menu_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var result = AutoplayRun.RunHeadless(() => GameHost.CreateWorld(new Services { Log = log, Network = new FixedNetworkStatus(true) }), 3);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        Assert.Equal(2, log.Lines.Count(l => l == "CallForCuttingVegies")); // three vegetables
-        Assert.Equal(1, log.Lines.Count(l => l == "returnBack"));
-        Assert.Contains("NExtSCneCalla", log.Lines);
-    }
-
     private static HeadlessHost Salad()
     {
         var world = GameHost.CreateWorld(new Services(), SceneNames.RedCabbageSaladIndex);

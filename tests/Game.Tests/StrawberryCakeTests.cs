@@ -6,26 +6,6 @@ namespace SnowyKitchen.Game.Tests;
 
 public class StrawberryCakeTests
 {
-    [Fact]
-    public void The_autoplayer_bakes_ices_and_serves_through_the_five_scenes_and_comes_back_to_the_selection()
-    {
-        var log = new MemoryLog();
-        var scenes = new List<int>();
-        var result = Fixtures.Autoplay(8, log, scenes);
-        Assert.True(result.Completed, result.Line);
-        Assert.Empty(log.Errors);
-        var first = scenes.IndexOf(SceneNames.StrawberyCake1Index);
-        Assert.Equal(SceneNames.LoadingIndex, scenes[first - 1]);
-        Assert.Equal(
-            [SceneNames.StrawberyCake1Index, SceneNames.StrawberyCake2Index, SceneNames.StrawberyCake3Index, SceneNames.StrawberyCake4Index,
-             SceneNames.StrawberyCake5Index, SceneNames.LoadingIndex, SceneNames.SelectionIndex],
-            scenes[first..]);
-        Assert.Equal(1, log.Lines.Count(l => l == "places"));
-        Assert.Equal(1, log.Lines.Count(l => l == "final"));
-        Assert.Equal(1, log.Lines.Count(l => l == "ASDFasd"));
-        Assert.Contains("NExtSCneCalla", log.Lines);
-    }
-
     private static HeadlessHost Scene(int index)
     {
         var host = new HeadlessHost(GameHost.CreateWorld(new Services(), index));

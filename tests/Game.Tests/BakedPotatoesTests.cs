@@ -55,7 +55,7 @@ public class BakedPotatoesTests
         GameManager.Instance.p1 = leftClosed;
         host.World.LoadSceneNow(SceneNames.CountryStyleBakedPotatosIndex);
         host.Frame();
-        var potatoes = host.World.Find("bg")!.GetComponent<CountryStyleBakedPotatos>()!;
+        var potatoes = SceneParts.Controller<CountryStyleBakedPotatos>(host.World);
         potatoes.count = 1;
         potatoes.CuttingPotato1.SetActive(true);
         potatoes.AfterKnifeDrag();
@@ -228,7 +228,7 @@ public class BakedPotatoesTests
     private static (HeadlessHost Host, CountryStyleBakedPotatos Potatoes) AtTheOven()
     {
         var host = Scene(SceneNames.CountryStyleBakedPotatosIndex);
-        var potatoes = host.World.Find("bg")!.GetComponent<CountryStyleBakedPotatos>()!;
+        var potatoes = SceneParts.Controller<CountryStyleBakedPotatos>(host.World);
         potatoes.count = 2;
         potatoes.Bowl.Transform.Position = new Vector3(-3.5f, -1.85f, 0);
         potatoes.PlacingPotatosInBowl();

@@ -13,7 +13,7 @@ public class CuttingStationTests
         var catalogue = new SceneCatalogue().Add(0, sceneName, w =>
         {
             Fixtures.Basics(w);
-            w.CreateObject("bg");
+            w.CreateObject(SceneParts.Background);
             w.CreateObject("CuttingSound").AddComponent(new AudioSource { Clip = "chop" });
             Fixtures.Item(w, "CuttingBoard", new Vector3(2.7f, -1.6f, 0), 0.1f).GetComponent<BoxCollider>()!.Enabled = false;
             Fixtures.Item(w, "EmptyForVegies", new Vector3(2.7f, -1.6f, 0), 1.2f);

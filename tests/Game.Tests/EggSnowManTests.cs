@@ -48,7 +48,7 @@ public class EggSnowManTests
     {
         var (host, log) = PlayUntil(w => Offered<Drag2>(w, "Egg1") && Offered<Drag2>(w, "Egg2"));
         var w = host.World;
-        var snowman = w.Find("bg")!.GetComponent<EggSnowMan>()!;
+        var snowman = SceneParts.Controller<EggSnowMan>(w);
         var pot = w.Find("cookerFront")!;
         // Each drop as the eggs' draggable makes it: the draggable goes, the controller is told.
         void Drop(string egg)

@@ -22,7 +22,7 @@ internal static class Fixtures
     public static void Basics(World w)
     {
         w.CreateObject("Indication").Transform.Position = new Vector3(6, 6, 0);
-        w.CreateObject("Click").AddComponent(new AudioSource { Clip = "click" });
+        w.CreateObject(SceneParts.ClickSound).AddComponent(new AudioSource { Clip = "click" });
         w.CreateObject("particles").AddComponent(new sounding());
         for (var k = 1; k <= 9; k++)
         {

@@ -80,7 +80,7 @@ public class GarlicRoastTests(PlayedRoast played) : IClassFixture<PlayedRoast>
     {
         Assert.Single(played.Log.Lines, l => l == "ccomplte6");
         Assert.Null(played.World.Find("Green6"));
-        Assert.Equal(6, played.World.Find("bg")!.GetComponent<GarlicRoast>()!.count);
+        Assert.Equal(6, SceneParts.Controller<GarlicRoast>(played.World).count);
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public class GingerbreadTests
 
     // ---------------- decorating ----------------
 
-    private static SantaGingerProcess4 Decorating(HeadlessHost host) => host.World.Find("bg")!.GetComponent<SantaGingerProcess4>()!;
+    private static SantaGingerProcess4 Decorating(HeadlessHost host) => SceneParts.Controller<SantaGingerProcess4>(host.World);
 
     private static bool Shown(HeadlessHost host, string name) => host.World.Find(name)!.ActiveInHierarchy;
 

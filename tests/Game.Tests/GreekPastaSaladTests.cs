@@ -14,7 +14,7 @@ public class GreekPastaSaladTests
         return host;
     }
 
-    private static GreekSaladPasta Controller(World w) => w.Find("bg")!.GetComponent<GreekSaladPasta>()!;
+    private static GreekSaladPasta Controller(World w) => SceneParts.Controller<GreekSaladPasta>(w);
 
     private static bool Offered<T>(World w, string name) where T : Component => w.Find(name)?.GetComponent<T>() != null;
 

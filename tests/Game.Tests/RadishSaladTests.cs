@@ -34,7 +34,7 @@ public class RadishSaladTests
             w.CreateObject("CuttingScene").AddComponent(station);
             Fixtures.Item(w, "Plate", new Vector3(6.6f, -1.89f, 0), 1.5f);
             Fixtures.Item(w, "cucumber1", new Vector3(6.6f, 3f, 0));
-            w.CreateObject("bg").AddComponent(new XmasTreeReddish { DecoScene = w.CreateObject("DecoScene") });
+            w.CreateObject(SceneParts.Background).AddComponent(new XmasTreeReddish { DecoScene = w.CreateObject("DecoScene") });
         });
         var world = new World(catalogue, new Services());
         world.LoadSceneNow(0);
@@ -131,7 +131,7 @@ public class RadishSaladTests
         var host = Salad();
         var w = host.World;
         w.Find("Plate")!.Transform.Position = new Vector3(3.34f, -1.89f, 0); // where the tree is laid
-        w.Find("bg")!.GetComponent<XmasTreeReddish>()!.StovePlaceMAnt();
+        SceneParts.Controller<XmasTreeReddish>(w).StovePlaceMAnt();
         host.Seconds(1.1f);
         var meat1 = w.Find("Meat1")!;
         var home = meat1.Transform.Position;

@@ -48,7 +48,7 @@ public class ShellFlowTests
         GameManager.Instance.p1 = true;
         PouringUsingBowl.conter = 3;
         host.Frame();
-        host.World.Find("bg")!.GetComponent<SelectionScene>()!.buttonChoice(recipe);
+        SceneParts.Controller<SelectionScene>(host.World).buttonChoice(recipe);
         host.Frame();
         Assert.Equal(firstLoaded, host.World.ActiveSceneIndex);
         Assert.Equal(recipe == 4 ? 77 : 2, GameManager.Instance.SceneNum);

@@ -114,7 +114,7 @@ public class StrawberryCakeTests
         var log = new MemoryLog();
         var host = new HeadlessHost(GameHost.CreateWorld(new Services { Log = log }, SceneNames.StrawberyCake1Index));
         host.Seconds(1.2f);
-        var cake = Find(host, "bg").GetComponent<StrawberyCake1>()!;
+        var cake = SceneParts.Controller<StrawberyCake1>(host.World);
         for (var k = 1; k <= 6; k++)
         {
             Assert.False(cake.next.ActiveSelf);
@@ -220,7 +220,7 @@ public class StrawberryCakeTests
         Assert.True(Find(host, "NextBtn").ActiveSelf);
     }
 
-    private static StrawberyCake4 Icing(HeadlessHost host) => Find(host, "bg").GetComponent<StrawberyCake4>()!;
+    private static StrawberyCake4 Icing(HeadlessHost host) => SceneParts.Controller<StrawberyCake4>(host.World);
 
     /// <summary>Carries the cone onto the open cupcake and waits until it pipes there.</summary>
     private static void Pipe(HeadlessHost host, int cupcake)

@@ -87,8 +87,7 @@ public abstract class Component
     public GameObject? Find(string name) => World.Find(name);
 
     /// <summary>Looks up an object that the scene data must hold; a missing one is a scene-data error.</summary>
-    public GameObject FindRequired(string name) =>
-        World.Find(name) ?? throw new InvalidOperationException($"scene object \"{name}\" is missing");
+    public GameObject FindRequired(string name) => World.FindRequired(name);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -52,7 +52,7 @@ public sealed partial class World
 
         ActiveSceneName = def.Name;
         ActiveSceneIndex = def.Index;
-        Camera.Aspect = 1.5f;
+        Camera.Aspect = Camera.PictureAspect;
         Camera.Position = Vector3.Zero;
         Camera.OrthographicSize = Camera.DefaultOrthographicSize;
 

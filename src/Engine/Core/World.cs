@@ -139,6 +139,10 @@ public sealed partial class World
         return inactive;
     }
 
+    /// <summary>As <see cref="Find"/>, for an object that the scene data must hold: a missing one is a scene-data error.</summary>
+    public GameObject FindRequired(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"scene object \"{name}\" is missing");
+
     public T? FindComponent<T>() where T : class
     {
         foreach (var go in objects)

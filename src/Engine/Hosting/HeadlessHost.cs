@@ -111,8 +111,7 @@ public sealed class HeadlessHost
     /// <summary>The world point where a finger would touch the named object.</summary>
     public Vector3 PointOf(string objectName)
     {
-        var go = World.Find(objectName) ?? throw new InvalidOperationException($"no object \"{objectName}\"");
-        return PointOf(go);
+        return PointOf(World.FindRequired(objectName));
     }
 
     public Vector3 PointOf(GameObject go)

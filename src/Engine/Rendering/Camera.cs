@@ -10,9 +10,12 @@ public sealed class Camera
 {
     public const float DefaultOrthographicSize = 3.4f;
 
+    /// <summary>Width over height of the game's picture, 1200 x 800, in which every scene is laid out.</summary>
+    public const float PictureAspect = 1.5f;
+
     public Vector3 Position { get; set; }
     public float OrthographicSize { get; set; } = DefaultOrthographicSize;
-    public float Aspect { get; set; } = 1.5f;
+    public float Aspect { get; set; } = PictureAspect;
     public Color Background { get; set; } = Color.Hex("#9fd3f0");
 
     public float ViewHeight => OrthographicSize * 2f;

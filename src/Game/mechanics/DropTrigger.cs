@@ -19,9 +19,8 @@ public abstract class DropTrigger<TNext> : DropTrigger where TNext : class
 {
     protected abstract IReadOnlyList<DropRule<TNext>> Rules { get; }
 
-    /// <summary>Whom the rows call: by default the scene's controller, the component on "bg".</summary>
-    protected virtual TNext Next =>
-        FindRequired("bg").GetComponent<TNext>() ?? throw new InvalidOperationException($"\"bg\" has no {typeof(TNext).Name}");
+    /// <summary>Whom the rows call: by default the scene's controller.</summary>
+    protected virtual TNext Next => SceneParts.Controller<TNext>(World);
 
     /// <summary>A row for an object named <paramref name="self"/> offered with the draggable <typeparamref name="TDrag"/>.</summary>
     protected static DropRule<TNext> On<TDrag>(string self, string target, Action<TNext> then) where TDrag : Component =>

@@ -32,8 +32,7 @@ public static class HintPointer
     private const float TipMargin = 0.06f;
     private const float PointingUp = 180f;
 
-    public static GameObject Get(World world) =>
-        world.Find(ObjectName) ?? throw new InvalidOperationException("scene object \"Indication\" is missing");
+    public static GameObject Get(World world) => world.FindRequired(ObjectName);
 
     public static void To(World world, float x, float y) => To(world, new Vector3(x, y, 0));
 
@@ -60,7 +59,7 @@ public static class HintPointer
     }
 
     public static void Above(World world, string targetName, float dy, float dx = 0f) =>
-        Above(world, world.Find(targetName) ?? throw new InvalidOperationException($"scene object \"{targetName}\" is missing"), dy, dx);
+        Above(world, world.FindRequired(targetName), dy, dx);
 
     /// <summary>Whether the glove now points up (from below its target) rather than down.</summary>
     public static bool IsPointingUp(GameObject glove) => MathF.Abs(glove.Transform.LocalEulerAngles.Z - PointingUp) < 1f;

@@ -21,9 +21,6 @@ public abstract class PlacementDraggable : StepComponent, IDropCheck
 
     public Vector3 pos;
     public Vector3 OffSet;
-#pragma warning disable CS0169 // the conversion depth is always 0
-    private Vector3 screenPoint;
-#pragma warning restore CS0169
     public bool AllowToDrag;
     public GameObject? SecondObject;
     public Vector3 PositionToMoveObjectInitialy;
@@ -223,5 +220,5 @@ public abstract class PlacementDraggable : StepComponent, IDropCheck
     /// <summary>The station itself turns.</summary>
     protected Motion Rotate(Vector3 euler, float seconds) => Rotate(GameObject, euler.X, euler.Y, euler.Z, seconds);
 
-    protected void PlayClick() => SceneParts.SoundOf(World, "Click").Play();
+    protected void PlayClick() => SceneParts.PlayClick(World);
 }

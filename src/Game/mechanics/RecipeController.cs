@@ -34,5 +34,5 @@ public abstract class RecipeController : StepComponent
 
     protected void StopSound(string name) => SceneParts.SoundOf(World, name).Stop();
 
-    protected void SetCameraAspect() => World.Camera.Aspect = 1.5f;
+    protected void SetCameraAspect() => World.Camera.Aspect = Camera.PictureAspect;
 }

@@ -11,9 +11,6 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public abstract class RuleDraggable : Component, IDropCheck
 {
-#pragma warning disable CS0414, CS0169 // kept for the scene data: the conversion depth is always 0
-    private Vector3 screenPoint;
-#pragma warning restore CS0414, CS0169
     private Vector3 offset;
     private bool pickingUp;
     private readonly List<SpriteRenderer> renderers = new(4);
@@ -104,6 +101,8 @@ public abstract class RuleDraggable : Component, IDropCheck
 
     public void Play(string audioObject) => FindRequired(audioObject).GetComponent<AudioSource>()!.Play();
 
+    public void PlayClick() => SceneParts.PlayClick(World);
+
     public void StopSound(string audioObject) => FindRequired(audioObject).GetComponent<AudioSource>()!.Stop();
 
     /// <summary>
@@ -152,9 +151,8 @@ public abstract class RuleDraggable : Component, IDropCheck
     /// <summary>Adds <paramref name="delta"/> to the sorting order of every renderer of the object and its descendants.</summary>
     public void ShiftAll(int delta) => SceneParts.ShiftOrders(GameObject, delta, renderers);
 
-    /// <summary>The component of type T on "bg", the scene's controller.</summary>
-    public T Controller<T>() where T : class =>
-        FindRequired("bg").GetComponent<T>() ?? throw new InvalidOperationException($"\"bg\" has no {typeof(T).Name}");
+    /// <summary>The scene's controller.</summary>
+    public T Controller<T>() where T : class => SceneParts.Controller<T>(World);
 
     public void RemoveSelf() => Destroy(this);
 }

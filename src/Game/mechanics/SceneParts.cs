@@ -3,19 +3,28 @@ using SnowyKitchen.Engine;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// Looking up the parts of scene objects that steps, draggables and stations act on: an object by
-/// name that must be there, its sprite, its sound, its sorting orders.
+/// Looking up the parts of scene objects that steps, draggables and stations act on: the scene's
+/// controller, an object's sprite, a sound, its sorting orders.
 /// </summary>
 public static class SceneParts
 {
-    public static GameObject Required(World world, string name) =>
-        world.Find(name) ?? throw new InvalidOperationException($"scene object \"{name}\" is missing");
+    /// <summary>The scene's background, which carries the scene's controller.</summary>
+    public const string Background = "bg";
+
+    /// <summary>The sound of a thing being taken up or a button pressed, in every recipe scene.</summary>
+    public const string ClickSound = "Click";
+
+    /// <summary>The scene's controller, the component of type <typeparamref name="T"/> on <see cref="Background"/>.</summary>
+    public static T Controller<T>(World world) where T : class =>
+        world.FindRequired(Background).GetComponent<T>() ?? throw new InvalidOperationException($"\"{Background}\" has no {typeof(T).Name}");
+
+    public static void PlayClick(World world) => SoundOf(world, ClickSound).Play();
 
     public static SpriteRenderer SpriteOf(GameObject go) =>
         go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{go.Name}\" has no sprite");
 
     public static AudioSource SoundOf(World world, string name) =>
-        Required(world, name).GetComponent<AudioSource>() ?? throw new InvalidOperationException($"\"{name}\" has no sound");
+        world.FindRequired(name).GetComponent<AudioSource>() ?? throw new InvalidOperationException($"\"{name}\" has no sound");
 
     public static GameObject Child(GameObject go, int index) => go.Transform.GetChild(index).GameObject;
 

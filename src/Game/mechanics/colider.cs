@@ -23,18 +23,8 @@ public sealed class colider : DropTrigger<cuttingVegies>
     /// <summary>Every slice goes into the bowl, taken from the front each time so each moves once, in order.</summary>
     private static void IntoBowl(DropTrigger self, GameObject bowl)
     {
-        var world = self.World;
-        var random = world.Services.Random;
         var station = ((colider)self).Next;
-        var order = station.SliceOrder;
-        var n = self.Transform.ChildCount;
-        for (var k = 0; k < n; k++)
-        {
-            var slice = self.Transform.GetChild(0).GameObject;
-            var sr = slice.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.SortingOrder = order;
-            slice.Transform.SetParent(bowl.Transform);
-            world.Tweens.LocalMove(slice, new Vector3(station.SliceX(random), station.SliceRise + random.Range(-0.006f, 0.02f), 0), 0.5f);
-        }
+        Scatter.Into(self.GameObject, bowl, station.SliceOrder,
+            r => new Vector3(station.SliceX(r), station.SliceRise + r.Range(-0.006f, 0.02f), 0), 0.5f);
     }
 }

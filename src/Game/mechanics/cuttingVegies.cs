@@ -72,12 +72,10 @@ public sealed class cuttingVegies : CuttingStation
     public override void PlacingInBowl()
     {
         var veg = veg1a!;
-        var random = World.Services.Random;
+        Scatter.Children(veg, r => new Vector3(r.Range(-0.29f, 0.26f), 0, 0), 0.5f);
         for (var k = 0; k < veg.Transform.ChildCount; k++)
         {
-            var slice = veg.Transform.GetChild(k).GameObject;
-            World.Tweens.LocalMove(slice, new Vector3(random.Range(-0.29f, 0.26f), 0, 0), 0.5f);
-            var sr = slice.GetComponent<SpriteRenderer>();
+            var sr = Slice(k).GetComponent<SpriteRenderer>();
             if (sr != null) sr.Sprite = AllChangeAbleSprites[i];
         }
         OfferSliced<colider>();
@@ -92,7 +90,7 @@ public sealed class cuttingVegies : CuttingStation
             CallForCuttingVegies();
             return;
         }
-        var bg = FindRequired("bg");
+        var bg = FindRequired(SceneParts.Background);
         foreach (var (scene, call) in Callbacks)
         {
             if (World.ActiveSceneName != scene) continue;

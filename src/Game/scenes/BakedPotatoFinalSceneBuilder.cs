@@ -10,7 +10,7 @@ public static class BakedPotatoFinalSceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var serving = new BakedPotatoFinal();
 
         var plate = Prop(w, "plate", "serving_plate", -0.13f, -2.15f, 1);

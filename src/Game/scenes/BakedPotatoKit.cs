@@ -52,6 +52,6 @@ public static class BakedPotatoKit
     {
         CommonObjects.HintHand(w);
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
     }
 }

@@ -10,7 +10,7 @@ public static class BakedPotatoes2SceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var stew = new BakedPotatos();
 
         Sounds(w);

@@ -16,7 +16,7 @@ public static class CountryStyleBakedPotatosSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var potatoes = new CountryStyleBakedPotatos();
 
         // The peeling plate: each potato is peeled on its left, the peeled ones wait on its right.

@@ -12,7 +12,7 @@ public static class EggSnowManSceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "egg_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "egg_kitchen_bg", 0, 0, -100);
         var hand = CommonObjects.HintHand(w);
         var snowman = new EggSnowMan { pos = HintPointer.ParkedOnContact, BoiledShell = "egg_boiled" };
 
@@ -124,7 +124,7 @@ public static class EggSnowManSceneBuilder
         peelText.SetActive(false);
 
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         CommonObjects.Sound(w, "WaterPoring", "water");
         CommonObjects.Sound(w, "boiling", "sizzle", loop: true, volume: 0.4f);
         CommonObjects.Sound(w, "egpel", "crack");

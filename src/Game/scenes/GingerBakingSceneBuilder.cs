@@ -12,7 +12,7 @@ public static class GingerBakingSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "gb_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "gb_kitchen_bg", 0, 0, -100);
         var baking = new SantaGingerProcess3();
 
         var oven = Oven(w, new Vector3(2.6f, 0.55f, 0));

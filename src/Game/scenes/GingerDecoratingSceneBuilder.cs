@@ -36,7 +36,7 @@ public static class GingerDecoratingSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "gb_kitchen_bg_green", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "gb_kitchen_bg_green", 0, 0, -100);
         var deco = new SantaGingerProcess4();
         var brushTool = new SantaGingerProcess4();
 

@@ -17,7 +17,7 @@ public static class GingerDoughRollingSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "gb_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "gb_kitchen_bg", 0, 0, -100);
         var rolling = new SantaGingerProcess2();
 
         var board = Prop(w, "CutterBoard", "gb_board", 0.37f, -1.95f, 1);

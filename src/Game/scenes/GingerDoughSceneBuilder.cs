@@ -14,7 +14,7 @@ public static class GingerDoughSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "gb_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "gb_kitchen_bg", 0, 0, -100);
         var dough = new SantaGingerProcess1();
 
         // The bowl: rim, batter and shadow first; from child 3 on, the layers the mixer blends away.

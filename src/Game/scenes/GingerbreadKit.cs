@@ -44,7 +44,7 @@ public static class GingerbreadKit
     {
         var hand = CommonObjects.HintHand(w);
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         return hand;
     }
 

@@ -14,7 +14,7 @@ public static class GreekPastaSaladSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "gp_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "gp_kitchen_bg", 0, 0, -100);
         var salad = new GreekSaladPasta { Pasta1 = "gp_pasta_boiled", Pasta2 = "gp_pasta_dressed" };
 
         // The stove, its knob as a button, and the flame under the pot. The knob is low on the
@@ -128,7 +128,7 @@ public static class GreekPastaSaladSceneBuilder
         w.CreateObject("Pos").Transform.Position = new Vector3(6f, 5.5f, 0);
 
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         CommonObjects.Sound(w, "CuttingSound", "chop");
         CommonObjects.Sound(w, "WaterPoring", "pour");
         CommonObjects.Sound(w, "SaltPoring", "salt");

@@ -9,7 +9,7 @@ public static class LemonGarlicRoastSceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "kitchen_garlic_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "kitchen_garlic_bg", 0, 0, -100);
         var roast = new GarlicRoast();
 
         // Oven on the right: the door swings open about its left edge.
@@ -111,7 +111,7 @@ public static class LemonGarlicRoastSceneBuilder
 
         CommonObjects.HintHand(w);
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         CommonObjects.Sound(w, "WaterPoring", "water");
         CommonObjects.Sound(w, "SaltPoring", "salt");
         CommonObjects.Sound(w, "GrinderSound", "mixer", loop: true);

@@ -9,7 +9,7 @@ public static class RedCabbageSaladSceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "rc_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "rc_kitchen_bg", 0, 0, -100);
         var salad = new RedCabbage();
 
         // The juicer: the cup stands on its drip grate, the cabbage goes in through the chute.
@@ -126,7 +126,7 @@ public static class RedCabbageSaladSceneBuilder
 
         var hand = CommonObjects.HintHand(w);
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         CommonObjects.Sound(w, "GrinderSound", "juicer", loop: true);
         CommonObjects.Sound(w, "CuttingSound", "chop");
         CommonObjects.Sound(w, "WaterPoring", "pour");

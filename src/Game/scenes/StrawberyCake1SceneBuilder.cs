@@ -10,7 +10,7 @@ public static class StrawberyCake1SceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var cake = new StrawberyCake1();
 
         var tray = Prop(w, "Tray", "sc_baking_tray", 1.6f, -2.05f, 2);

@@ -12,7 +12,7 @@ public static class StrawberyCake2SceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var baking = new StrawberyCake2();
 
         var oven = GingerbreadKit.Oven(w, OvenAt);

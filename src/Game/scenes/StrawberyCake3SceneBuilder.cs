@@ -10,7 +10,7 @@ public static class StrawberyCake3SceneBuilder
 {
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var cooling = new StrawberyCake3();
 
         var rack = Prop(w, "CoolingRack", "sc_cooling_rack", 1.9f, -2.1f, 2);

@@ -31,7 +31,7 @@ public static class StrawberyCake4SceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var icing = new StrawberyCake4();
 
         var board = Prop(w, "CakeBoard", "sc_cake_board", BoardAt.X, BoardAt.Y, 1);

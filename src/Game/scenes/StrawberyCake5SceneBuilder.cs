@@ -35,7 +35,7 @@ public static class StrawberyCake5SceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", Kitchen, 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, Kitchen, 0, 0, -100);
         var serving = new StrawberyCake5();
 
         var spots = new GameObject[OnPlate.Length];

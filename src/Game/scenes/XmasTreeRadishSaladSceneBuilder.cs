@@ -18,7 +18,7 @@ public static class XmasTreeRadishSaladSceneBuilder
 
     public static void Build(World w)
     {
-        var bg = Prop(w, "bg", "rt_kitchen_bg", 0, 0, -100);
+        var bg = Prop(w, SceneParts.Background, "rt_kitchen_bg", 0, 0, -100);
         var salad = new XmasTreeReddish
         {
             trestruc =
@@ -100,7 +100,7 @@ public static class XmasTreeRadishSaladSceneBuilder
 
         var hand = CommonObjects.HintHand(w);
         CommonObjects.Cheers(w);
-        CommonObjects.Sound(w, "Click", "click");
+        CommonObjects.Sound(w, SceneParts.ClickSound, "click");
         CommonObjects.Sound(w, "CookingSound", "sizzle", loop: true);
 
         station.Indication = hand;

@@ -20,7 +20,7 @@ public abstract class LoadingBar : Component
 
     protected override void Start()
     {
-        World.Camera.Aspect = 1.5f;
+        World.Camera.Aspect = Camera.PictureAspect;
         if (World.Services.Network.IsOnline)
         {
             loadingAd.Enabled = true;

@@ -21,7 +21,7 @@ public sealed class MainMenu : Component
 
     protected override void Start()
     {
-        World.Camera.Aspect = 1.5f;
+        World.Camera.Aspect = Camera.PictureAspect;
         KelpAdHandler.initializeSDK(true);
         Invoke(nameof(ShowBaner), 1f);
     }

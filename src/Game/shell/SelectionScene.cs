@@ -26,7 +26,7 @@ public sealed class SelectionScene : Component
         cheks2 = true;
         cheks3 = false;
         isOk = false;
-        World.Camera.Aspect = 1.5f;
+        World.Camera.Aspect = Camera.PictureAspect;
     }
 
     public void buttonChoice(int temp)

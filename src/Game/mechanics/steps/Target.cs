@@ -29,7 +29,7 @@ public readonly struct Target
         if (path == null) throw new InvalidOperationException("a step has no object to act on");
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
-        var go = world.Find(name) ?? throw new InvalidOperationException($"scene object \"{name}\" is missing");
+        var go = world.FindRequired(name);
         while (slash >= 0)
         {
             var next = path.IndexOf('/', slash + 1);

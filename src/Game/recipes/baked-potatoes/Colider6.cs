@@ -34,7 +34,7 @@ public sealed class Colider6 : DropTrigger<GameObject>
 
     protected override IReadOnlyList<DropRule<GameObject>> Rules => Table;
 
-    protected override GameObject Next => bg ?? FindRequired("bg");
+    protected override GameObject Next => bg ?? FindRequired(SceneParts.Background);
 
     private static CountryStyleBakedPotatos Peeling(GameObject bg) => bg.GetComponent<CountryStyleBakedPotatos>()!;
 
@@ -49,21 +49,8 @@ public sealed class Colider6 : DropTrigger<GameObject>
     private static void SlideIntoBowl(DropTrigger self, GameObject bowl) => IntoBowl(self, bowl, hop: false);
 
     /// <summary>Every piece goes into the bowl, taken from the front each time so that each moves once.</summary>
-    private static void IntoBowl(DropTrigger self, GameObject bowl, bool hop)
-    {
-        var world = self.World;
-        var random = world.Services.Random;
-        var n = self.Transform.ChildCount;
-        for (var k = 0; k < n; k++)
-        {
-            var piece = self.Transform.GetChild(0).GameObject;
-            SceneParts.SetOrder(piece, PieceInDish);
-            piece.Transform.SetParent(bowl.Transform);
-            var to = new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.137f, -0.006f), 0);
-            if (hop) world.Tweens.Jump(piece, bowl.Transform.TransformPoint(to), 1f, 1, 0.5f);
-            else world.Tweens.LocalMove(piece, to, 0.5f);
-        }
-    }
+    private static void IntoBowl(DropTrigger self, GameObject bowl, bool hop) =>
+        Scatter.Into(self.GameObject, bowl, PieceInDish, r => new Vector3(r.Range(-0.26f, 0.31f), r.Range(-0.137f, -0.006f), 0), 0.5f, hop);
 
     // The spoon has no row: it completes its step by staying in the pot while it stirs, which is
     // wherever its box touches the pot's.
@@ -92,6 +79,6 @@ public sealed class Colider6 : DropTrigger<GameObject>
         var box = GetComponent<BoxCollider>();
         if (box != null) Destroy(box);
         HintPointer.To(World, HintPointer.ParkedOnContact);
-        Stove(FindRequired("bg")).SpoonREturn();
+        Stove(FindRequired(SceneParts.Background)).SpoonREturn();
     }
 }

@@ -181,9 +181,7 @@ public sealed class CountryStyleBakedPotatos : RecipeController
     {
         var cut = count == 1 ? CuttingPotato1 : count == 2 ? CuttingPotato2 : null;
         if (cut == null) return;
-        var random = World.Services.Random;
-        for (var k = 0; k <= 3; k++)
-            World.Tweens.LocalMove(Child(cut, k), new Vector3(random.Range(-0.17f, 0.191f), random.Range(-0.215f, 0.036f), 0), 0.5f);
+        Scatter.Children(cut, r => new Vector3(r.Range(-0.17f, 0.191f), r.Range(-0.215f, 0.036f), 0), 0.5f);
         Run(Move(Bowl, -3.5f, -1.85f, 0.5f), Offer<Drag6>(cut, 0.5f));
     }
 

@@ -22,19 +22,19 @@ public sealed class Drag6 : RuleDraggable
         new DragRule
         {
             Key = "Potatoskin1",
-            PickUp = d => { d.HintAbove("Plate"); d.Sorting(51); d.Play("Click"); },
+            PickUp = d => { d.HintAbove("Plate"); d.Sorting(51); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(1); },
         },
         new DragRule
         {
             Key = "Peeler",
-            PickUp = d => { HintBeside(d, "Plate", -0.5f); d.Sorting(51); d.Play("Click"); },
+            PickUp = d => { HintBeside(d, "Plate", -0.5f); d.Sorting(51); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(1, (0, 2)); },
         },
         new DragRule
         {
             Key = "Knife1",
-            PickUp = d => { HintBeside(d, "CuttingBoard", 0.5f); d.Sorting(51); d.Play("Click"); },
+            PickUp = d => { HintBeside(d, "CuttingBoard", 0.5f); d.Sorting(51); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(1); },
         },
         Peeled("Potato1"),
@@ -44,25 +44,25 @@ public sealed class Drag6 : RuleDraggable
         new DragRule
         {
             Key = "Bowl",
-            PickUp = d => { d.Play("Click"); d.HintAbove("Oven"); d.Sorting(53, (0, 55)); ContentsOrder(d, 54); },
+            PickUp = d => { d.PlayClick(); d.HintAbove("Oven"); d.Sorting(53, (0, 55)); ContentsOrder(d, 54); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(2, (0, 5)); ContentsOrder(d, 4); },
         },
         new DragRule
         {
             Key = "Jug",
-            PickUp = d => { d.HintAbove("Mixingbowl"); d.Play("Click"); d.Sorting(105, (0, 100)); },
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.PlayClick(); d.Sorting(105, (0, 100)); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(10, (0, 9)); },
         },
         new DragRule
         {
             Key = "MintBowl",
-            PickUp = d => { d.HintAbove("Mixingbowl"); d.Play("Click"); d.Sorting(50, (0, 52)); LeavesOrder(d, 51); },
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.PlayClick(); d.Sorting(50, (0, 52)); LeavesOrder(d, 51); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(10, (0, 12)); LeavesOrder(d, 11); },
         },
         new DragRule
         {
             Key = "Spoon",
-            PickUp = d => { d.HintAbove("Mixingbowl"); d.Sorting(51); d.Play("Click"); },
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.Sorting(51); d.PlayClick(); },
             Dragging = Stirring,
             // The glove goes above the spoon where it ends up: in the bowl, or back at its start.
             Release = d =>
@@ -78,13 +78,13 @@ public sealed class Drag6 : RuleDraggable
         new DragRule
         {
             Key = "Mixingbowl",
-            PickUp = d => { d.HintAbove("plate"); d.Sorting(58, (0, 56), (1, 57)); d.Play("Click"); },
+            PickUp = d => { d.HintAbove("plate"); d.Sorting(58, (0, 56), (1, 57)); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(8, (0, 6), (1, 7)); },
         },
         new DragRule
         {
             Key = "TomatoSauce",
-            PickUp = d => { d.HintAbove("Mixingbowl"); d.Play("Click"); d.Sorting(99, (0, 100)); },
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.PlayClick(); d.Sorting(99, (0, 100)); },
             // The bottle stays where it was let go.
             Release = d => { d.HintAboveSelf(); d.Sorting(99, (0, 100)); },
         },
@@ -95,14 +95,14 @@ public sealed class Drag6 : RuleDraggable
     private static DragRule Peeled(string name) => new()
     {
         Key = name,
-        PickUp = d => { d.Play("Click"); d.HintAbove("CuttingBoard"); d.Sorting(51); },
+        PickUp = d => { d.PlayClick(); d.HintAbove("CuttingBoard"); d.Sorting(51); },
         Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(1); },
     };
 
     private static DragRule Cut(string name) => new()
     {
         Key = name,
-        PickUp = d => { d.ChildSorting((0, 52)); d.HintAbove("Bowl"); d.Play("Click"); },
+        PickUp = d => { d.ChildSorting((0, 52)); d.HintAbove("Bowl"); d.PlayClick(); },
         Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.ChildSorting((0, 52)); },
     };
 

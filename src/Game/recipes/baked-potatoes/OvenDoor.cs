@@ -3,7 +3,7 @@ namespace SnowyKitchen.Game;
 /// <summary>The potato oven's door: the first tap opens it for the bowl, the second to take the bowl out.</summary>
 public sealed class OvenDoor : TwoTapOvenDoor
 {
-    private CountryStyleBakedPotatos Potatoes => FindRequired("bg").GetComponent<CountryStyleBakedPotatos>()!;
+    private CountryStyleBakedPotatos Potatoes => SceneParts.Controller<CountryStyleBakedPotatos>(World);
 
     protected override void FirstOpen() => Potatoes.OvenDoorOpenCall();
 

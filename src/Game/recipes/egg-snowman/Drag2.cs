@@ -17,7 +17,7 @@ public sealed class Drag2 : RuleDraggable
         new DragRule
         {
             Key = "Jug",
-            PickUp = d => { d.Play("Click"); d.HintAbove("cookerFront"); d.Sorting(105, (0, 100)); },
+            PickUp = d => { d.PlayClick(); d.HintAbove("cookerFront"); d.Sorting(105, (0, 100)); },
             Zone = PotZone,
             Drop = d => { Park(d); d.RemoveSelf(); d.Controller<EggSnowMan>().WaterPoringDragCall(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(5, (0, 3)); },
@@ -25,7 +25,7 @@ public sealed class Drag2 : RuleDraggable
         new DragRule
         {
             Key = "cookerFront",
-            PickUp = d => { d.Play("Click"); d.HintTo(-1.66f, 1.63f); d.Sorting(10, (1, 2), (2, 9), (3, 7)); },
+            PickUp = d => { d.PlayClick(); d.HintTo(-1.66f, 1.63f); d.Sorting(10, (1, 2), (2, 9), (3, 7)); },
             Zone = StoveZone,
             Drop = d => { Park(d); d.RemoveSelf(); d.Controller<EggSnowMan>().CookerPlacement(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(10, (1, 2), (2, 9), (3, 7)); },
@@ -33,7 +33,7 @@ public sealed class Drag2 : RuleDraggable
         new DragRule
         {
             Key = "Egg", ByTag = true,
-            PickUp = d => { d.Play("Click"); d.HintAbove("cookerFront"); d.Sorting(5); },
+            PickUp = d => { d.PlayClick(); d.HintAbove("cookerFront"); d.Sorting(5); },
             Zone = PotZone,
             Drop = d => { Park(d); d.RemoveSelf(); d.Controller<EggSnowMan>().EggPlaceMent(d.GameObject); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(5); },
@@ -51,7 +51,7 @@ public sealed class Drag2 : RuleDraggable
     private static DragRule Part(string key, bool byTag = false, int carried = 5) => new()
     {
         Key = key, ByTag = byTag,
-        PickUp = d => { d.Play("Click"); d.HintAbove("tray"); d.Sorting(carried); },
+        PickUp = d => { d.PlayClick(); d.HintAbove("tray"); d.Sorting(carried); },
         Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(5); },
     };
 

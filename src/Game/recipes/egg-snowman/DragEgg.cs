@@ -11,12 +11,12 @@ public sealed class DragEgg : RuleDraggable
         new DragRule
         {
             Key = "Egg1",
-            PickUp = d => { d.Play("Click"); d.HintAbove("BowlEgg1"); d.Sorting(50); },
+            PickUp = d => { d.PlayClick(); d.HintAbove("BowlEgg1"); d.Sorting(50); },
         },
         new DragRule
         {
             Key = "Egg2",
-            PickUp = d => { d.Play("Click"); d.HintAbove("BowlEgg2"); d.Sorting(50); },
+            PickUp = d => { d.PlayClick(); d.HintAbove("BowlEgg2"); d.Sorting(50); },
         },
         new DragRule
         {

@@ -72,7 +72,7 @@ public sealed class EggPealColider : Component
 
     private static Component? Offered(GameObject go) => go.GetComponent<Drag2>();
 
-    private EggSnowMan Controller => FindRequired("bg").GetComponent<EggSnowMan>()!;
+    private EggSnowMan Controller => SceneParts.Controller<EggSnowMan>(World);
 
     private BoxCollider BoxOf(GameObject go) =>
         go.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{go.Name}\" has no box");

@@ -37,6 +37,6 @@ public sealed class PealingEgg : Component
         {
             alpha = true;
         }
-        FindRequired("bg").GetComponent<EggSnowMan>()?.PointAtUnpeeledEgg();
+        FindRequired(SceneParts.Background).GetComponent<EggSnowMan>()?.PointAtUnpeeledEgg();
     }
 }

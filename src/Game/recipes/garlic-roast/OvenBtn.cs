@@ -10,12 +10,12 @@ public sealed class OvenBtn : Component
         if (World.ActiveSceneName == SceneNames.LemonGarlicRoast)
         {
             GetComponent<BoxCollider>()!.Enabled = false;
-            FindRequired("bg").GetComponent<GarlicRoast>()!.StartOven();
+            SceneParts.Controller<GarlicRoast>(World).StartOven();
         }
         if (World.ActiveSceneName == SceneNames.CountryStyleBakedPotatos)
         {
             GetComponent<BoxCollider>()!.Enabled = false;
-            FindRequired("bg").GetComponent<CountryStyleBakedPotatos>()!.StartOven();
+            SceneParts.Controller<CountryStyleBakedPotatos>(World).StartOven();
         }
     }
 }

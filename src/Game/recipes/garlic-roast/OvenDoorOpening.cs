@@ -3,7 +3,7 @@ namespace SnowyKitchen.Game;
 /// <summary>The roast's oven door: the first tap opens it for the tray, the second for taking the turkey out.</summary>
 public sealed class OvenDoorOpening : TwoTapOvenDoor
 {
-    private GarlicRoast Roast => FindRequired("bg").GetComponent<GarlicRoast>()!;
+    private GarlicRoast Roast => SceneParts.Controller<GarlicRoast>(World);
 
     protected override void FirstOpen() => Roast.OvenDoorOpenCall();
 

@@ -22,7 +22,7 @@ public sealed class PouringUsingBowl : PlacementDraggable
 
     protected override void Start()
     {
-        World.Camera.Aspect = 1.5f;
+        World.Camera.Aspect = Camera.PictureAspect;
         conter = 0;
         AllowToDrag = false;
         Run(

@@ -30,9 +30,6 @@ public sealed class SantaGingerProcess4 : RecipeController
 
     public Vector3 pos;
     public Vector3 OffSet;
-#pragma warning disable CS0169 // the conversion depth is always 0
-    private Vector3 screenPoint;
-#pragma warning restore CS0169
     public bool AllowToDrag;
     public bool chek;
     public GameObject bg1 = null!;
@@ -293,7 +290,7 @@ public sealed class SantaGingerProcess4 : RecipeController
     /// <summary>While the brush is held, the glove shows a part still to paint, another one than the last touched where there is one.</summary>
     private void ShowNextPart()
     {
-        var owner = FindRequired("bg").GetComponent<SantaGingerProcess4>()!;
+        var owner = SceneParts.Controller<SantaGingerProcess4>(World);
         if (owner.ToyOf(owner.FirstActiveToy()) is not { } toy) return;
         for (var step = 1; step <= 4; step++)
         {

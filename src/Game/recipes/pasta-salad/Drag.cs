@@ -15,7 +15,7 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "PastaBowlFront",
-            PickUp = d => { d.HintAbove("cookerFront", 0.5f); d.Play("Click"); d.Sorting(105, (0, 100), (1, 101)); },
+            PickUp = d => { d.HintAbove("cookerFront", 0.5f); d.PlayClick(); d.Sorting(105, (0, 100), (1, 101)); },
             Zone = OverPot,
             Drop = d => PastaStep(d, c => c.PastaBoilCalling()),
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3), (1, 4)); },
@@ -23,7 +23,7 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "Jug",
-            PickUp = d => { d.HintAbove("cookerFront"); d.Play("Click"); d.Sorting(105, (0, 100)); },
+            PickUp = d => { d.HintAbove("cookerFront"); d.PlayClick(); d.Sorting(105, (0, 100)); },
             Zone = OverPot,
             Drop = d => PastaStep(d, c => c.JugwaterPouringIncooker()),
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3)); },
@@ -31,7 +31,7 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "cookerFront",
-            PickUp = d => { d.HintTo(-1.66f, 1.63f); d.Play("Click"); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
+            PickUp = d => { d.HintTo(-1.66f, 1.63f); d.PlayClick(); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
             Zone = OnStove,
             Drop = d => PastaStep(d, c => c.CookerPlacement()),
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
@@ -39,26 +39,26 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "OliveOil",
-            PickUp = d => { d.HintAbove("Mixingbowl"); d.Play("Click"); d.Sorting(105); },
+            PickUp = d => { d.HintAbove("Mixingbowl"); d.PlayClick(); d.Sorting(105); },
             // Home again with the glove back above it, like the cups, so the child sees what to try again.
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(105); },
         },
         new DragRule
         {
             Key = "veg", ByTag = true,
-            PickUp = d => { d.HintAbove("CuttingBoard"); d.Play("Click"); },
+            PickUp = d => { d.HintAbove("CuttingBoard"); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); },
         },
         new DragRule
         {
             Key = "Knife1",
-            PickUp = d => { d.HintAbove("CuttingBoard"); d.Play("Click"); },
+            PickUp = d => { d.HintAbove("CuttingBoard"); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); },
         },
         new DragRule
         {
             Key = "veg2", ByTag = true,
-            PickUp = d => { d.ShiftAll(100); d.HintAbove("Mixingbowl"); d.Play("Click"); },
+            PickUp = d => { d.ShiftAll(100); d.HintAbove("Mixingbowl"); d.PlayClick(); },
             Release = d => { d.ShiftAll(-100); d.ReturnHome(); d.HintAboveSelf(1f); },
         },
         Pourer("creambowl"),
@@ -67,7 +67,7 @@ public sealed class Drag : RuleDraggable
         new DragRule
         {
             Key = "Salt1",
-            PickUp = d => { d.HintAbove(PourTarget(d)); d.Play("Click"); },
+            PickUp = d => { d.HintAbove(PourTarget(d)); d.PlayClick(); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(105); },
         },
     ];
@@ -79,7 +79,7 @@ public sealed class Drag : RuleDraggable
     private static DragRule Pourer(string name) => new()
     {
         Key = name,
-        PickUp = d => { d.HintAbove(PourTarget(d)); d.Play("Click"); },
+        PickUp = d => { d.HintAbove(PourTarget(d)); d.PlayClick(); },
         Dragging = d => d.Sorting(105, (0, 107)),
         Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(105, (0, 107)); },
     };

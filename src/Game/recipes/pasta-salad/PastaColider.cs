@@ -17,13 +17,13 @@ public sealed class PastaColider : RuleDraggable
         new DragRule
         {
             Key = "cookerFront",
-            PickUp = d => { d.HintAbove("Plate", 0.5f); d.Play("Click"); d.Sorting(50, (0, 42), (1, 49), (2, 47)); PastaOrder(d, PastaCarried); },
+            PickUp = d => { d.HintAbove("Plate", 0.5f); d.PlayClick(); d.Sorting(50, (0, 42), (1, 49), (2, 47)); PastaOrder(d, PastaCarried); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(10, (0, 2), (1, 9), (2, 7)); PastaOrder(d, PastaInPot); },
         },
         new DragRule
         {
             Key = "Mixingbowl",
-            PickUp = d => { d.HintAbove("Plate", 0.5f); d.Play("Click"); d.Sorting(50, (0, 42), (1, 49)); },
+            PickUp = d => { d.HintAbove("Plate", 0.5f); d.PlayClick(); d.Sorting(50, (0, 42), (1, 49)); },
             // Back to the orders the bowl was built with: its rim over the stirred salad over its inside.
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(13, (0, 2), (1, 11)); },
         },

@@ -12,9 +12,6 @@ public sealed class SpoonMixing : StepComponent, IDropCheck
 {
     public Vector3 pos;
     public Vector3 OffSet;
-#pragma warning disable CS0169 // the conversion depth is always 0
-    private Vector3 screenPoint;
-#pragma warning restore CS0169
     public bool AllowToDrag;
     public List<GameObject> OtherObjectsToMove = new();
     public GameObject SecondObject = null!;
@@ -35,7 +32,7 @@ public sealed class SpoonMixing : StepComponent, IDropCheck
         {
             GetComponent<BoxCollider>()!.Enabled = true;
             AllowToDrag = true;
-            FindRequired("Click").GetComponent<AudioSource>()!.Play();
+            SceneParts.PlayClick(World);
             // Nothing else points at the spoon when it arrives; the glove shows the child where it is.
             var at = Transform.Position;
             HintPointer.To(World, at.X, at.Y + 1f);
@@ -51,7 +48,7 @@ public sealed class SpoonMixing : StepComponent, IDropCheck
         var bowl = SecondObject.Transform.Position;
         HintPointer.ForCarry(World, new Vector3(bowl.X, bowl.Y + 1f, 0), OffSet);
         SetMixAnimator(true);
-        FindRequired("Click").GetComponent<AudioSource>()!.Play();
+        SceneParts.PlayClick(World);
     }
 
     protected override void OnPointerDrag()

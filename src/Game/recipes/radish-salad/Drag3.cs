@@ -21,14 +21,14 @@ public sealed class Drag3 : RuleDraggable
     private static DragRule ToPlate(string key, int restOrder, bool byTag = false) => new()
     {
         Key = key, ByTag = byTag,
-        PickUp = d => { d.HintAbove("Plate"); d.Play("Click"); d.Sorting(105); },
+        PickUp = d => { d.HintAbove("Plate"); d.PlayClick(); d.Sorting(105); },
         Release = d => Back(d, restOrder),
     };
 
     private static DragRule Meat(string key) => new()
     {
         Key = key,
-        PickUp = d => { d.HintAbove(GameManager.Instance.p1 ? "Plate" : "GrilStove"); d.Play("Click"); d.Sorting(105); },
+        PickUp = d => { d.HintAbove(GameManager.Instance.p1 ? "Plate" : "GrilStove"); d.PlayClick(); d.Sorting(105); },
         Release = d => Back(d, 5),
     };
 

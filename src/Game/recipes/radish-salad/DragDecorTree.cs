@@ -8,7 +8,7 @@ public sealed class DragDecorTree : RuleDraggable
         new DragRule
         {
             Key = "Egg", ByTag = true,
-            PickUp = d => { d.HintAbove("Plate"); d.Play("Click"); d.Sorting(105); },
+            PickUp = d => { d.HintAbove("Plate"); d.PlayClick(); d.Sorting(105); },
             Release = d => { d.ReturnHome(); d.HintAboveSelf(); d.Sorting(5); },
         },
     ];

@@ -37,7 +37,7 @@ public sealed class colider2 : DropTrigger<colider2>
 
     private cuttingVegies2 Station => FindRequired("CuttingScene").GetComponent<cuttingVegies2>()!;
 
-    private XmasTreeReddish Cook => FindRequired("bg").GetComponent<XmasTreeReddish>()!;
+    private XmasTreeReddish Cook => SceneParts.Controller<XmasTreeReddish>(World);
 
     /// <summary>A drop that stays on its target: the draggable and the box go, and the object becomes the target's child.</summary>
     private static DropRule<colider2> Placed(string self, string target, Action<colider2> then) =>
@@ -51,17 +51,6 @@ public sealed class colider2 : DropTrigger<colider2>
     private static void LieFlat(DropTrigger self, GameObject plate) => SceneParts.SetOrder(self.GameObject, 2);
 
     /// <summary>Every slice goes into the bowl, taken from the front each time so each moves once, in order.</summary>
-    private static void IntoBowl(DropTrigger self, GameObject bowl)
-    {
-        var random = self.World.Services.Random;
-        var n = self.Transform.ChildCount;
-        for (var k = 0; k < n; k++)
-        {
-            var slice = self.Transform.GetChild(0).GameObject;
-            var sr = slice.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.SortingOrder = 2;
-            slice.Transform.SetParent(bowl.Transform);
-            self.World.Tweens.LocalMove(slice, new Vector3(random.Range(-0.26f, 0.31f), random.Range(-0.09f, 0.5f), 0), 0.4f);
-        }
-    }
+    private static void IntoBowl(DropTrigger self, GameObject bowl) =>
+        Scatter.Into(self.GameObject, bowl, 2, r => new Vector3(r.Range(-0.26f, 0.31f), r.Range(-0.09f, 0.5f), 0), 0.4f);
 }

@@ -39,13 +39,8 @@ public sealed class cuttingVegies2 : CuttingStation
     public override void PlacingInBowl()
     {
         var veg = veg1a!;
-        var random = World.Services.Random;
-        for (var k = 0; k < veg.Transform.ChildCount; k++)
-        {
-            World.Log.Info(k.ToString(System.Globalization.CultureInfo.InvariantCulture) + "cakff");
-            var slice = veg.Transform.GetChild(k).GameObject;
-            World.Tweens.LocalMove(slice, new Vector3(random.Range(-0.29f, 0.26f), random.Range(-0.29f, 0.26f), 0), 0.5f);
-        }
+        for (var k = 0; k < veg.Transform.ChildCount; k++) World.Log.Info(k.ToString(System.Globalization.CultureInfo.InvariantCulture) + "cakff");
+        Scatter.Children(veg, r => new Vector3(r.Range(-0.29f, 0.26f), r.Range(-0.29f, 0.26f), 0), 0.5f);
         OfferSliced<colider2>();
     }
 
@@ -62,5 +57,5 @@ public sealed class cuttingVegies2 : CuttingStation
         CallForCuttingVegies();
     }
 
-    public void CallForSCene() => FindRequired("bg").GetComponent<XmasTreeReddish>()!.bowlPlaceMent();
+    public void CallForSCene() => SceneParts.Controller<XmasTreeReddish>(World).bowlPlaceMent();
 }

@@ -9,6 +9,6 @@ public sealed class JuicerBtn : Component
     {
         HintPointer.To(World, HintPointer.ParkedOnContact);
         GetComponent<BoxCollider>()!.Enabled = false;
-        FindRequired("bg").GetComponent<RedCabbage>()!.ExtractingJuice();
+        SceneParts.Controller<RedCabbage>(World).ExtractingJuice();
     }
 }

@@ -49,6 +49,6 @@ public sealed class DragForCupCakeBowl : TaggedTargetPlacement
             }),
             Rotate(Vector3.Zero, 1f),
             Move(Home, 1f),
-            Then(() => FindRequired("bg").GetComponent<StrawberyCake1>()!.Readyagain()));
+            Then(() => SceneParts.Controller<StrawberyCake1>(World).Readyagain()));
     }
 }

@@ -58,7 +58,7 @@ public class GreekPastaSaladTests
         CarryWhenOffered(host, "cookerFront", -1.96f, 0.56f); // on the stove
         var pot = w.Find("cookerFront")!;
         Assert.True(host.RunUntil(() => sizzle.IsPlaying, 3), "the water never started boiling");
-        Assert.True(Near(pot, -1.73f, 0.53f), $"pot at {pot.Transform.Position}");
+        Assert.True(Near(pot, -1.73f, 0.75f), $"pot at {pot.Transform.Position}");
 
         // While there is water the pasta is still raw, the flame burns and the pot sizzles; the water only thins.
         var alpha = water.GetComponent<SpriteRenderer>()!.Color.A;

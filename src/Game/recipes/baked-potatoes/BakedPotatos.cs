@@ -47,7 +47,7 @@ public sealed class BakedPotatos : RecipeController
     public void StoveBTnCAlling()
     {
         HintTo(6, 6);
-        StoveBtn.GetComponent<Button>()!.Interactable = false;
+        KitchenStove.Light(StoveBtn, null);
         Run(Move("Jug", 3.3f, -0.82f, 1f), Offer<Drag6>("Jug", 0.5f));
     }
 

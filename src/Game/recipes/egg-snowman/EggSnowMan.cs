@@ -12,7 +12,7 @@ namespace SnowyKitchen.Game;
 public sealed class EggSnowMan : RecipeController
 {
     private static readonly Vector3 PotOnCounter = new(-2.07f, -1.8f, 0);
-    private static readonly Vector3 OnStove = new(-1.73f, 0.53f, 0);
+    private static readonly Vector3 OnStove = new(-1.73f, 0.71f, 0);
     private static readonly Vector3 InTheBowl = new(-0.43f, -1.97f, 0);
     private static readonly Vector3 BowlAway = new(-0.43f, -6.97f, 0);
     private static readonly Vector3 PartsOffered = new(-2.23f, -2.1f, 0);
@@ -91,8 +91,7 @@ public sealed class EggSnowMan : RecipeController
     public void StoveBtnCalling()
     {
         HintTo(pos.X, pos.Y);
-        stoveFire.Play();
-        StoveBtn.GetComponent<Button>()!.Interactable = false;
+        KitchenStove.Light(StoveBtn, stoveFire);
         Run(Move("Jug", 1.03f, -1.05f, 1f), Offer<Drag2>("Jug", 0.5f));
     }
 
@@ -149,7 +148,7 @@ public sealed class EggSnowMan : RecipeController
     }
 
     public void CookerPlacement() => Run(
-        Together(ScaleTo("cookerFront", 0.5f, 0.5f, 0.5f, 0.5f), MoveTo("cookerFront", OnStove, 1f)),
+        Together(ScaleTo("cookerFront", KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), MoveTo("cookerFront", OnStove, 1f)),
         Cheer,
         Then(() =>
         {
@@ -165,7 +164,7 @@ public sealed class EggSnowMan : RecipeController
         Together(Move("CuttingBoard", 7.2f, -2.13f, 0.5f), Move("Mixingbowl", -6.18f, -1.99f, 0.5f).After(2f)),
         Then(() =>
         {
-            stoveFire.Stop();
+            KitchenStove.PutOut(StoveBtn, stoveFire);
             StopSound("boiling");
             StopParticles(FindRequired("SteamMobile"));
         }),

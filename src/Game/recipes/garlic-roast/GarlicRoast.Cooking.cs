@@ -15,7 +15,8 @@ public sealed partial class GarlicRoast
 
     public void CookerPlacement() => Run(
         Park,
-        Together(ScaleTo(Pan, 0.5f, 0.5f, 0.5f, 0.5f), Move(Pan, -1.73f, 0.53f, 1f)),
+        // The pan's own middle (right of its handle) over the flame.
+        Together(ScaleTo(Pan, KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), Move(Pan, -1.82f, 0.47f, 1f)),
         Then(() =>
         {
             Order(Pan, 8);

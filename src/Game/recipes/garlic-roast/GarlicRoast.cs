@@ -159,8 +159,7 @@ public sealed partial class GarlicRoast : RecipeController
 
     public void StoveBtnCalling()
     {
-        stoveFire.Play();
-        StoveBtn.GetComponent<Button>()!.Interactable = false;
+        KitchenStove.Light(StoveBtn, stoveFire);
         Run(Offer<Drag5>(Pan));
     }
 }

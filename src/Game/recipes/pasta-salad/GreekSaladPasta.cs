@@ -37,8 +37,7 @@ public sealed partial class GreekSaladPasta : RecipeController
 
     public void StoveBtnCalling()
     {
-        stoveFire.Play();
-        StoveBtn.GetComponent<Button>()!.Interactable = false;
+        KitchenStove.Light(StoveBtn, stoveFire);
         // The glove waits out of sight while the pasta slides in: pointing at its place before it
         // is there would send a child's finger to an empty counter.
         Run(
@@ -83,7 +82,7 @@ public sealed partial class GreekSaladPasta : RecipeController
         Offer<Drag>("cookerFront", 0.5f));
 
     public void CookerPlacement() => Run(
-        Together(ScaleTo("cookerFront", 0.5f, 0.5f, 0.5f, 0.5f), Move("cookerFront", -1.73f, 0.53f, 1f)),
+        Together(ScaleTo("cookerFront", KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), Move("cookerFront", -1.73f, 0.75f, 1f)),
         Then(() =>
         {
             PlaySound("BoilingWater");
@@ -114,7 +113,7 @@ public sealed partial class GreekSaladPasta : RecipeController
         CheerNow();
         StopSound("BoilingWater");
         StopAllCoroutines();
-        stoveFire.Stop();
+        KitchenStove.PutOut(StoveBtn, stoveFire);
         // With the water gone the pasta is seen to be cooked.
         SpriteOf(FindRequired("Pasta")).Sprite = Pasta1;
     }

@@ -31,6 +31,9 @@ public static class GingerbreadKit
     {
         var oven = Prop(w, "Oven", "oven", at.X, at.Y, 1);
         Box(oven, 2.32f, 1.12f, 0, 0.18f, enabled: false);
+        // Its dial in the top panel's round window, as on the other kitchens' ovens; here nothing
+        // waits on it, so it is only a picture.
+        Prop(w, "OvenDial", "oven_button", 0, 1.24f, 2, oven);
         var door = Prop(w, "door", "oven_door", at.X - 1.24f, at.Y + 0.2f, 20, pivot: new Vector2(0, 0.5f));
         door.GetComponent<SpriteRenderer>()!.BackSprite = "oven_door_inside";
         // A little past the hinge, so that a glove shown at the door's own position finds it.

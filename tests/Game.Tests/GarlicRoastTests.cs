@@ -28,6 +28,10 @@ public sealed class PlayedRoast
                 SauceAlphaWhenBeaterLeft = bowl.Transform.GetChild(2).GameObject.GetComponent<SpriteRenderer>()!.Color.A;
                 YogurtAlphaWhenBeaterLeft = bowl.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color.A;
             }
+            var yogurtStream = World.Find("YogurtBowl")!.Transform.GetChild(1).GameObject.GetComponent<ParticleSystem>()!;
+            var surface = bowl.Transform.GetChild(0).Position.Y;
+            foreach (var drop in yogurtStream.Alive)
+                DeepestYogurtDropBelowSurface = MathF.Max(DeepestYogurtDropBelowSurface, surface - drop.Position.Y);
             var plate = World.Find("decorationplate")!;
             if (TurkeyWhenFirstGreenPlaced == null && plate.Transform.ChildCount > 0)
                 TurkeyWhenFirstGreenPlaced = World.Find("Turkey")!.GetComponent<SpriteRenderer>()!.Sprite;
@@ -46,10 +50,16 @@ public sealed class PlayedRoast
     public float? YogurtAlphaWhenBeaterLeft { get; }
     public string? TurkeyBeforeGreens { get; }
     public string? TurkeyWhenFirstGreenPlaced { get; }
+    /// <summary>How far below the mixing bowl's yogurt any drop of the yogurt poured into it fell (0 if none did).</summary>
+    public float DeepestYogurtDropBelowSurface { get; }
 }
 
 public class GarlicRoastTests(PlayedRoast played) : IClassFixture<PlayedRoast>
 {
+    [Fact]
+    public void The_yogurt_poured_into_the_bowl_stops_at_its_surface_rather_than_falling_through_to_the_counter() =>
+        Assert.True(played.DeepestYogurtDropBelowSurface < 0.05f, $"a drop fell {played.DeepestYogurtDropBelowSurface} below the surface");
+
     [Fact]
     public void The_autoplayer_cooks_the_whole_roast_without_an_error_and_ends_on_the_serving_table()
     {

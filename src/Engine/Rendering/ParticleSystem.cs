@@ -41,6 +41,11 @@ public sealed class ParticleSystem : Component
     /// <summary>Emission follows the object's rotation (a tilted bowl pours along its tilt).</summary>
     public bool DirectionFollowsRotation { get; set; }
     public float Gravity { get; set; }
+    /// <summary>
+    /// A world height that falling particles end at: a stream poured into a bowl stops at the
+    /// surface it lands on instead of running on through the bowl's front.
+    /// </summary>
+    public float Floor { get; set; } = float.NegativeInfinity;
     public float EmitRadius { get; set; }
     public Vector3 EmitOffset { get; set; }
     public int Burst { get; set; }
@@ -141,6 +146,11 @@ public sealed class ParticleSystem : Component
             }
             p.Velocity.Y -= Gravity * dt;
             p.Position += p.Velocity * dt;
+            if (p.Position.Y < Floor && p.Velocity.Y < 0f)
+            {
+                particles[i] = particles[--AliveCount];
+                continue;
+            }
             p.Rotation += p.Spin * dt;
             i++;
         }

@@ -41,6 +41,12 @@ public sealed record Pour : Step
     /// <summary>The cheer waits for the source to stand upright again.</summary>
     public bool CheerWhenUpright { get; init; } = true;
 
+    /// <summary>
+    /// How far above the growing layer's middle the stream ends (where the layer's surface is
+    /// drawn higher than its middle, or the layer rises as it fills).
+    /// </summary>
+    public float SurfaceAbove { get; init; }
+
     public Vector3? Away { get; init; }
     public float AwaySeconds { get; init; } = 0.5f;
     public float AwayDelay { get; init; }
@@ -64,14 +70,14 @@ public sealed record Pour : Step
         var tweens = world.Tweens;
         if (!SortOnArrival) ApplySort(world);
         var particles = Particles.IsSet ? Particles.Resolve(world) : null;
+        var grow = Grow.Resolve(world);
         if (particles != null)
         {
             particles.SetActive(true);
-            particles.GetComponent<ParticleSystem>()!.Play();
+            StreamOnto(particles.GetComponent<ParticleSystem>()!, grow, SurfaceAbove);
         }
         if (Sound != null && !SoundOnArrival) SceneParts.SoundOf(world, Sound).Play();
         if (Shrink.IsSet) tweens.Scale(Shrink.Resolve(world), ShrinkTo, Seconds);
-        var grow = Grow.Resolve(world);
         if (GrowAt is { } at) Delayed(tweens.LocalMove(grow, at, Seconds));
         Delayed(tweens.Scale(grow, GrowTo, Seconds)).OnComplete(() =>
         {
@@ -95,6 +101,18 @@ public sealed record Pour : Step
         var leave = owner.World.Tweens.Move(source, away with { Z = 0 }, AwaySeconds);
         if (AwayDelay > 0f) leave.SetDelay(AwayDelay);
         leave.OnComplete(done);
+    }
+
+    /// <summary>
+    /// Starts a stream whose drops end where they land, at <paramref name="surface"/>'s height
+    /// (and <paramref name="above"/> it), so that what is poured is seen to go in rather than to
+    /// fall on through the bowl to the counter.
+    /// </summary>
+    public static void StreamOnto(ParticleSystem? stream, GameObject surface, float above = 0f)
+    {
+        if (stream == null) return;
+        stream.Floor = surface.Transform.Position.Y + above;
+        stream.Play();
     }
 
     private Tween Delayed(Tween t) => GrowDelay > 0f ? t.SetDelay(GrowDelay) : t;

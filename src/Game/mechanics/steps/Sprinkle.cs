@@ -34,8 +34,10 @@ public sealed record Sprinkle : Step
             if (Sound != null) SceneParts.SoundOf(world, Sound).Play();
             var shake = Shaker.GetComponent<Animator>();
             if (shake != null) shake.Enabled = true;
-            if (Particles.IsSet) Particles.Resolve(world).GetComponent<ParticleSystem>()!.Play();
-            var grow = tweens.Scale(Layer.Resolve(world), LayerTo, Seconds);
+            var layer = Layer.Resolve(world);
+            // The grains end on the food, not in the air above a flat dish nor on the counter below it.
+            if (Particles.IsSet) Pour.StreamOnto(Particles.Resolve(world).GetComponent<ParticleSystem>()!, layer);
+            var grow = tweens.Scale(layer, LayerTo, Seconds);
             if (Delay > 0f) grow.SetDelay(Delay);
             grow.OnComplete(() =>
             {

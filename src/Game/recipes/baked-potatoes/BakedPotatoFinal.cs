@@ -28,7 +28,7 @@ public sealed class BakedPotatoFinal : RecipeController
         Then(() =>
         {
             pan.GetComponent<Animator>()!.Enabled = true;
-            Stream()?.Play();
+            Pour.StreamOnto(Stream(), FindRequired("plate"), 0.15f);
             StartCoroutine(changeColor());
         }));
 

@@ -105,7 +105,8 @@ public sealed class EggSnowMan : RecipeController
         Rotate("Jug", 0, 0, 71.75f, 0.5f),
         Then(() =>
         {
-            PlayParticles(Child(FindRequired("Jug"), 1));
+            // Onto the water's surface once risen, about half up the pot.
+            Pour.StreamOnto(Child(FindRequired("Jug"), 1).GetComponent<ParticleSystem>(), FindRequired("cookerFront"), 0.45f);
             PlaySound("WaterPoring");
         }),
         LocalMoveY("WaterLayer", 0.53f, 1f),

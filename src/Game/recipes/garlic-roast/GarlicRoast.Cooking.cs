@@ -60,7 +60,7 @@ public sealed partial class GarlicRoast
         Rotate("Sauce", 0, 0, 86.25f, 0.5f),
         Then(() =>
         {
-            PlayParticles(Child(FindRequired("Sauce"), 2));
+            Pour.StreamOnto(Child(FindRequired("Sauce"), 2).GetComponent<ParticleSystem>(), Turkey, 0.2f);
             Invoke(nameof(ChangeColorOfTurkey), 1f);
         }));
 
@@ -149,7 +149,7 @@ public sealed partial class GarlicRoast
             Order(Pan, 4);
             Order(Child(Pan, 0), 2);
             Order(Child(Pan, 6), 3);
-            PlayParticles(Child(Pan, 5));
+            Pour.StreamOnto(Child(Pan, 5).GetComponent<ParticleSystem>(), Turkey, 0.2f);
             Invoke(nameof(pouringdoneFinalPaste), 5f);
         }));
 

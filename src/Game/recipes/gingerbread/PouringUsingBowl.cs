@@ -48,7 +48,7 @@ public sealed class PouringUsingBowl : PlacementDraggable
             Rotate(RotationOfObject, 0.5f),
             Then(() =>
             {
-                stream?.Play();
+                Pour.StreamOnto(stream, ScaleUpObject!);
                 new Motion(contents, MotionKind.Scale, new Vector3(0.7f, 0.7f, 0), 2f).After(0.8f).Start(World);
             }),
             new Motion(ScaleUpObject!, MotionKind.Scale, Vector3.One, 2f),

@@ -116,7 +116,7 @@ public sealed partial class GreekSaladPasta
         Then(() =>
         {
             ScaleTo("Mixingbowl/1", 0.8f, 0.8f, 0.7f, 5f).Start(World);
-            PlayParticles(MixingBowlPartcles);
+            Pour.StreamOnto(MixingBowlPartcles.GetComponent<ParticleSystem>(), FindRequired("Plate"), 0.1f);
             Invoke(nameof(LAstCalling), 5f);
         }));
 

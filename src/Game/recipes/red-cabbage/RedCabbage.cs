@@ -56,7 +56,8 @@ public sealed class RedCabbage : RecipeController
     public void ExtractingJuice() => Run(
         Then(() => PlaySound("GrinderSound")),
         Together(ScaleTo("Cabage", 0, 0, 0, 0.7f), Move("Cabage", -3.25f, -0.5f, 1f)),
-        Then(() => PlayParticles(FindRequired("JuiceParticle"))),
+        // Onto the juice as it will stand in the cup.
+        Then(() => Pour.StreamOnto(FindRequired("JuiceParticle").GetComponent<ParticleSystem>(), FindRequired("Cup"), 0.25f)),
         Together(
             LocalMove("Cup/0", new Vector3(-0.04f, 0.2888f, 1), 3f).After(1f),
             ScaleTo("Cup/0", 0.749702f, 0.7492605f, 1, 3f).After(1f)),

@@ -36,7 +36,7 @@ public sealed class DragForCupCakeBowl : TaggedTargetPlacement
             Rotate(Tilt, 0.5f),
             Then(() =>
             {
-                stream?.Play();
+                Pour.StreamOnto(stream, mold);
                 PourSound?.Play();
                 var s = batter.Transform.LocalScale;
                 World.Tweens.Scale(batter, new Vector3(s.X - 0.1f, s.Y - 0.1f, 0), 2f);

@@ -30,6 +30,7 @@ public static class BakedPotatoFinalSceneBuilder
 
         serving.pan = pan;
         serving.DecoScene = DecorationPanel.Build(w);
+        SprinklesOnFlatDish(serving.DecoScene, 0.5f);
         serving.Indication = w.Find("Indication")!;
         bg.AddComponent(serving);
     }

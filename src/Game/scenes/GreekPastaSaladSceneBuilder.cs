@@ -141,6 +141,7 @@ public static class GreekPastaSaladSceneBuilder
         salad.Salt2 = salt2;
         salad.MixingBowlPartcles = pour;
         salad.DecoScene = DecorationPanel.Build(w, -0.33f, -2.17f);
+        SprinklesOnFlatDish(salad.DecoScene, 0.45f);
         bg.AddComponent(salad);
     }
 

@@ -60,4 +60,21 @@ public static class SceneKit
         button.AddListener(onClick);
         return button;
     }
+
+    /// <summary>
+    /// The serving table's sprinkles laid on a flat dish (<paramref name="deco"/> as the serving
+    /// table built it): lowered by <paramref name="lower"/> onto the food and flattened, so that
+    /// they lie on it rather than hang in a cloud above it.
+    /// </summary>
+    public static void SprinklesOnFlatDish(GameObject deco, float lower, float flatten = 0.7f)
+    {
+        foreach (var child in deco.Transform.Children)
+        {
+            if (!child.GameObject.Name.StartsWith("InstSprinkles", StringComparison.Ordinal)) continue;
+            var p = child.LocalPosition;
+            child.LocalPosition = p with { Y = p.Y - lower };
+            var s = child.LocalScale;
+            child.LocalScale = s with { Y = s.Y * flatten };
+        }
+    }
 }

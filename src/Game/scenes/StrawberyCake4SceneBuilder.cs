@@ -19,7 +19,13 @@ public static class StrawberyCake4SceneBuilder
         new(-2.65f, -1.85f, 0), new(-1.35f, -1.85f, 0), new(-0.05f, -1.85f, 0),
     ];
     private static readonly string[] Icing = ["sc_cupcake_baked", "sc_cupcake_icing_1", "sc_cupcake_icing_2", "sc_cupcake_icing_3", "sc_cupcake_iced"];
-    private const float IcingSeconds = 4f;
+    /// <summary>
+    /// The cone stays twelve seconds on each cupcake: the icing rises and the cone circles under
+    /// the child's eyes for all but the last half second of them, rather than a cone standing
+    /// still over a cupcake iced long before.
+    /// </summary>
+    private const float IcingSeconds = 11.5f;
+    private const int IcingTurns = 8;
     /// <summary>Where the strawberry sits on the icing, and where the cone's nozzle pipes from, in the cupcake's units.</summary>
     private static readonly Vector3 Peak = new(0, 0.55f, 0);
     private static readonly Vector3 Nozzle = new(0, 0.28f, 0);
@@ -66,7 +72,7 @@ public static class StrawberyCake4SceneBuilder
             LiftWhilePiping = new Vector3(0, 0.42f, 0),
             PipingSeconds = IcingSeconds,
         });
-        icer.AddComponent(Clips.Circles("pipe", IcingSeconds - 0.4f, 0.12f, 3, enabled: false));
+        icer.AddComponent(Clips.Circles("pipe", IcingSeconds - 0.4f, 0.12f, IcingTurns, enabled: false));
 
         var tray = Prop(w, "Tray2", "sc_berry_tray", 3.1f, -5.22f, 2);
         for (var i = 0; i < OnBerryTray.Length; i++)

@@ -28,6 +28,18 @@ public class GingerbreadTests
         Assert.Equal(new Vector3(1.2f, 0, 0), heart.Transform.LocalPosition);
     }
 
+    /// <summary>The second friend on the mat and the blue brush on its way in.</summary>
+    private static HeadlessHost BlueBrushForFriendTwo()
+    {
+        var host = Scene(SceneNames.GingerDecoratingIndex);
+        host.Tap("C2");
+        host.Seconds(1.1f);
+        host.Tap("Category0");
+        host.Seconds(1.6f);
+        host.Tap("Grid0Item2");
+        return host;
+    }
+
     private static HeadlessHost Scene(int index)
     {
         var host = new HeadlessHost(GameHost.CreateWorld(new Services(), index));
@@ -137,12 +149,7 @@ public class GingerbreadTests
     [Fact]
     public void The_brush_colours_a_part_on_the_first_touch_fills_it_on_the_second_and_finishes_it_on_the_third()
     {
-        var host = Scene(SceneNames.GingerDecoratingIndex);
-        host.Tap("C2");
-        host.Seconds(1.1f);
-        host.Tap("Category0");
-        host.Seconds(1.6f);
-        host.Tap("Grid0Item2");
+        var host = BlueBrushForFriendTwo();
         var brush = host.World.Find("Brush")!;
         host.Seconds(0.25f);
         host.Press(host.PointOf(brush)); // grabbed on its way in and held until it has arrived
@@ -174,5 +181,25 @@ public class GingerbreadTests
         Assert.False(host.World.Find("Category0")!.GetComponent<Button>()!.Interactable);
         host.Seconds(0.6f);
         Assert.Equal(new Vector3(6.58f, -2.15f, 0), brush.Transform.Position);
+    }
+
+    [Fact]
+    public void A_sweep_across_the_figure_paints_only_the_part_the_glove_shows()
+    {
+        var host = BlueBrushForFriendTwo();
+        host.Seconds(0.8f);
+        var brush = host.World.Find("Brush")!;
+        var toy = host.World.Find("Toy2")!.Transform;
+        host.Press(host.PointOf(brush));
+        host.Frame();
+        // Over both legs and the right arm on the way to the left arm, which the glove shows first.
+        foreach (var k in new[] { 6, 5, 4, 3 })
+        {
+            host.MoveTo(host.PointOf(toy.GetChild(k).GameObject));
+            host.Frame();
+        }
+        host.Release();
+        for (var k = 3; k <= 6; k++)
+            Assert.Equal(k == 3 ? 0.5f : 0f, toy.GetChild(k).GameObject.GetComponent<SpriteRenderer>()!.Color.A);
     }
 }

@@ -28,11 +28,12 @@ public static class GingerDecoratingSceneBuilder
     ];
     private static readonly float[] PlaceScale = [0.9f, 0.8f, 0.8f, 0.8f, 0.8f, 0.8f, 0.8f];
     private const float CardScale = 0.5f;
-    // The baked cookies on the serving plate: shape, and place with a little turn (z, degrees).
-    private static readonly (string Shape, Vector3 At)[] Batch =
+    // The four decorated friends on the serving plate, side by side: place, with a little turn (z, degrees).
+    private static readonly Vector3[] FriendsOnPlate =
     [
-        ("star", new(-1.15f, -2.1f, 12)), ("heart", new(-0.12f, -2.0f, -6)), ("tree", new(0.9f, -2.1f, 8)),
+        new(-1.62f, -2.02f, 7), new(-0.62f, -1.92f, -3), new(0.38f, -1.92f, 3), new(1.38f, -2.02f, -7),
     ];
+    private const float FriendScale = 0.34f;
 
     public static void Build(World w)
     {
@@ -118,11 +119,8 @@ public static class GingerDecoratingSceneBuilder
         done.GameObject.SetActive(false);
 
         GingerbreadKit.Common(w);
-        // At the end the four friends stand on their cards above the plate, and the rest of the batch lies on it.
+        // At the end the four friends leave their cards for the plate: they are the dish.
         var serving = DecorationPanel.Build(w, -0.12f, -2.18f);
-        for (var i = 0; i < Batch.Length; i++)
-            Prop(w, "Batch" + i, "gb_baked_" + Batch[i].Shape, Batch[i].At.X, Batch[i].At.Y, 4, serving, scale: 0.9f)
-                .Transform.LocalEulerAngles = new Vector3(0, 0, Batch[i].At.Z);
         foreach (var s in new[] { deco, brushTool })
         {
             s.bg1 = selection;
@@ -140,6 +138,8 @@ public static class GingerDecoratingSceneBuilder
             s.Next = next;
             s.NextBTnFortoys = done.GameObject;
             s.DecoScene = serving;
+            s.FriendsOnPlate = [.. FriendsOnPlate];
+            s.FriendScale = FriendScale;
         }
         brush.AddComponent(brushTool);
         bg.AddComponent(deco);

@@ -14,6 +14,8 @@ public sealed class SantaGingerProcess4 : RecipeController
 {
     private const float Shown = 389f;
     private const float Hidden = 687f;
+    /// <summary>How far a friend's sorting orders rise on the plate: over the plate's top (2), under the sprinkles (20).</summary>
+    private const int OnThePlate = 3;
     private static readonly Vector3 BrushIn = new(1.58f, -2.15f, 0);
     private static readonly Vector3 BrushOut = new(6.58f, -2.15f, 0);
 
@@ -57,10 +59,18 @@ public sealed class SantaGingerProcess4 : RecipeController
     public GameObject NextBTnFortoys = null!;
     public int counter;
     public GameObject DecoScene = null!;
+    /// <summary>Where the four friends stand on the serving plate (z: their turn, in degrees), and how big.</summary>
+    public List<Vector3> FriendsOnPlate = new();
+    public float FriendScale = 1f;
 
     private bool held;
     private int slides;
     private int lastPainted = -1;
+    /// <summary>
+    /// The part the glove shows, the one the brush paints: a sweep from one arm to the other
+    /// crosses the figure, and would otherwise paint every part it passed at once.
+    /// </summary>
+    private GameObject? shownPart;
 
     protected override void Start()
     {
@@ -209,6 +219,25 @@ public sealed class SantaGingerProcess4 : RecipeController
         bg2.SetActive(false);
     }
 
+    /// <summary>
+    /// The friends the child decorated are the dish: they leave their cards and stand on the
+    /// plate, over it and under the sprinkles the serving table adds.
+    /// </summary>
+    private void ServeTheFriends()
+    {
+        bg1.SetActive(false);
+        var scratch = new List<SpriteRenderer>();
+        for (var n = 1; n <= FriendsOnPlate.Count && ToyOf(n) is { } toy; n++)
+        {
+            var at = FriendsOnPlate[n - 1];
+            toy.SetActive(true);
+            toy.Transform.Position = at with { Z = 0 };
+            toy.Transform.LocalScale = new Vector3(FriendScale, FriendScale, 1);
+            toy.Transform.LocalEulerAngles = new Vector3(0, 0, at.Z);
+            SceneParts.ShiftOrders(toy, OnThePlate, scratch);
+        }
+    }
+
     private Button BrushCategory() => Child(Child(MainSelctionItems, 0), 0).GetComponent<Button>()!;
 
     protected override void Update()
@@ -221,6 +250,7 @@ public sealed class SantaGingerProcess4 : RecipeController
         if (counter == 4 && !chek)
         {
             chek = true;
+            ServeTheFriends();
             DecoScene.SetActive(true);
         }
         if (Brush != GameObject) ShowTheWay();
@@ -255,6 +285,7 @@ public sealed class SantaGingerProcess4 : RecipeController
     protected override void OnTriggerEnter(BoxCollider other)
     {
         if (!AllowToDrag || other.GameObject.Tag != "Mint") return;
+        if (shownPart != null && other.GameObject != shownPart) return;
         var part = SpriteOf(other.GameObject);
         lastPainted = other.GameObject.Transform.Parent?.Children is { } siblings ? IndexIn(siblings, other.GameObject) : -1;
         if (part.Color.A < 1f)
@@ -273,6 +304,7 @@ public sealed class SantaGingerProcess4 : RecipeController
             Next.SetActive(true);
             AllowToDrag = false;
             held = false;
+            shownPart = null;
             Run(MoveTo(GameObject, BrushOut, 0.5f));
             BrushCategory().Interactable = false;
             return;
@@ -287,17 +319,20 @@ public sealed class SantaGingerProcess4 : RecipeController
         return -1;
     }
 
-    /// <summary>While the brush is held, the glove shows a part still to paint, another one than the last touched where there is one.</summary>
+    /// <summary>
+    /// While the brush is held, the glove shows the part to paint: the last one touched until it
+    /// is done, then the next one still to paint, one part at a time.
+    /// </summary>
     private void ShowNextPart()
     {
         var owner = SceneParts.Controller<SantaGingerProcess4>(World);
         if (owner.ToyOf(owner.FirstActiveToy()) is not { } toy) return;
-        for (var step = 1; step <= 4; step++)
+        for (var step = 0; step < 4; step++)
         {
-            var k = 3 + (lastPainted - 3 + step + 4) % 4;
-            if (lastPainted < 3) k = 3 + step - 1;
+            var k = lastPainted < 3 ? 3 + step : 3 + (lastPainted - 3 + step) % 4;
             var part = Child(toy, k);
             if (part.GetComponent<BoxCollider>() is not { Enabled: true }) continue;
+            shownPart = part;
             Hint(part, 0.5f);
             return;
         }

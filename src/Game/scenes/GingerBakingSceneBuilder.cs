@@ -35,9 +35,11 @@ public static class GingerBakingSceneBuilder
             baking.Molds.Add(mold);
         }
 
-        // A short instruction that shrinks away once the child has seen it.
+        // A short instruction on a pill like the other kitchens' ones, which shrinks away once the child has seen it.
         var canvas = WorldCanvas(w, "TextCanvas");
-        var text = UiKit.Label(w, canvas, "TextForIndication", "Tap the cutters!", 0, 250, 48, 700, Palette.Snow, outline: 4).GameObject;
+        // Left of the middle, clear of the oven's top.
+        var text = UiKit.Picture(w, canvas, "TextForIndication", "egg_peel_banner", -90, 262, 420, 100).GameObject;
+        UiKit.Label(w, text, "TextWords", "Tap the cutters!", 0, 0, 40, 380, Palette.Snow, outline: 4);
         var fade = text.AddComponent(new Animator());
         fade.Clips.Add(new AnimationClip { Name = "away", Length = 0.6f, Loop = false, Scale = [(0f, Vector3.One), (0.6f, Vector3.Zero)] });
         fade.Enabled = false;

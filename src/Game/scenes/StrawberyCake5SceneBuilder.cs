@@ -7,7 +7,7 @@ namespace SnowyKitchen.Game;
 
 /// <summary>
 /// Scene 18, serving: the six finished cupcakes on the counter, the plate of wrapped heart
-/// candies sliding in on the right; each candy, unwrapped, goes onto its cupcake or between them.
+/// candies sliding in on the right; each candy, unwrapped, goes onto a cupcake.
 /// </summary>
 public static class StrawberyCake5SceneBuilder
 {
@@ -19,11 +19,16 @@ public static class StrawberyCake5SceneBuilder
         new(DishX - 1.13f, -1.1f, 0), new(DishX - 0.23f, -1.1f, 0), new(DishX + 0.67f, -1.1f, 0),
         new(DishX - 0.68f, -1.9f, 0), new(DishX + 0.22f, -1.9f, 0), new(DishX + 1.12f, -1.9f, 0),
     ];
-    /// <summary>Where a heart goes on a cupcake's icing (in the cupcake's units), and the two between the front cupcakes.</summary>
+    /// <summary>Where a heart goes on a cupcake's icing (in the cupcake's units).</summary>
     private static readonly Vector3 OnIcing = new(0.22f, 0.38f, 0);
-    private static readonly Vector3[] BetweenFront = [new(DishX - 1.2f, -2.45f, 0), new(DishX - 0.23f, -2.5f, 0)];
-    private const float TableHeartScale = 0.7f;
-    /// <summary>Over the front cupcakes, whose paper cups reach down to the marks; under the candies.</summary>
+    /// <summary>
+    /// The two hearts more than there are cupcakes go on the outer front cupcakes, on the other
+    /// side of their icing: a pair on each, not two sweets lying loose before the dish.
+    /// </summary>
+    private static readonly int[] SecondHeartOn = [3, 5];
+    private static readonly Vector3 OnIcingLeft = OnIcing with { X = -OnIcing.X };
+    private const float HeartScale = 0.8f;
+    /// <summary>Over the front cupcakes; under the candies.</summary>
     private const int MarkOrder = 25;
     private static readonly string[] Colours = ["red", "pink", "gold", "white", "red", "pink", "gold", "white"];
     private static readonly Vector3[] OnPlate =
@@ -39,6 +44,7 @@ public static class StrawberyCake5SceneBuilder
         var serving = new StrawberyCake5();
 
         var spots = new GameObject[OnPlate.Length];
+        var cupcakes = new GameObject[Cupcakes.Length];
         for (var i = 0; i < Cupcakes.Length; i++)
         {
             var at = Cupcakes[i];
@@ -46,13 +52,14 @@ public static class StrawberyCake5SceneBuilder
             Prop(w, "Berry" + (i + 1), "sc_strawberry", 0, 0.55f, RowOrder(i, 10, 20) + 2, cupcake, scale: 0.8f);
             Layer(w, cupcake, "CakeShadow" + (i + 1), "contact_shadow", 0, -0.75f, 5, scale: 0.9f);
             spots[i] = Prop(w, "Heart" + (i + 1), null, OnIcing.X, OnIcing.Y, 0, cupcake);
+            cupcakes[i] = cupcake;
         }
-        for (var k = 0; k < BetweenFront.Length; k++)
+        for (var k = 0; k < SecondHeartOn.Length; k++)
         {
             var i = Cupcakes.Length + k;
-            spots[i] = Prop(w, "Heart" + (i + 1), null, BetweenFront[k].X, BetweenFront[k].Y, 0);
-            // Nothing on the counter says a heart goes there: a faint one of its colour does, under the candy to come.
-            var mark = Prop(w, "HeartMark" + (i + 1), "sc_heart_" + Colours[i], 0, 0, MarkOrder, spots[i], scale: TableHeartScale);
+            spots[i] = Prop(w, "Heart" + (i + 1), null, OnIcingLeft.X, OnIcingLeft.Y, 0, cupcakes[SecondHeartOn[k]]);
+            // Nothing says a cupcake takes a second heart: a faint one of its colour does, under the candy to come.
+            var mark = Prop(w, "HeartMark" + (i + 1), "sc_heart_" + Colours[i], 0, 0, MarkOrder, spots[i], scale: HeartScale);
             mark.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.45f);
         }
         foreach (var spot in spots)
@@ -74,7 +81,7 @@ public static class StrawberyCake5SceneBuilder
                 AllowToDrag = true,
                 PositionToMoveObjectInitialy = Vector3.Zero,
                 // On a cupcake the candy is drawn in the cupcake's units, which are smaller.
-                RESCale = i < Cupcakes.Length ? new Vector3(0.8f, 0.8f, 1) : new Vector3(TableHeartScale, TableHeartScale, 1),
+                RESCale = new Vector3(HeartScale, HeartScale, 1),
                 changeObj = { "sc_heart_" + Colours[i] },
             });
         }

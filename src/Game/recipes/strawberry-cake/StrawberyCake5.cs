@@ -24,7 +24,8 @@ public sealed class StrawberyCake5 : RecipeController
         {
             chek1 = false;
             Run(
-                Move("Plate", 6.52f, -2.13f, 0.5f),
+                // Back where it waited, wholly out of view: an edge of it left showing looks like a fault.
+                Move("Plate", 8.4f, -2.13f, 0.5f),
                 Then(() => DecoScene.SetActive(true)));
         }
     }

@@ -72,6 +72,9 @@ public sealed class OptionsTests
     [InlineData("--replay r.record --autoplay 1", "--replay takes what --autoplay would say")]
     [InlineData("--replay r.record --data-dir /tmp/k", "--replay takes what --data-dir would say")]
     [InlineData("--replay r.record --record s.record", "--replay takes what --record would say")]
+    [InlineData("--play-limit soon", "--play-limit needs a whole number")]
+    [InlineData("--play-limit -1", "--play-limit must be at least 0")]
+    [InlineData("--play-limit 1441", "--play-limit must be at most 1440 minutes, not 1441")]
     [InlineData("--storyboard shots", "--storyboard needs --autoplay")]
     [InlineData("--headless --autoplay 2 --storyboard shots", "in the window (not --headless)")]
     public void Bad_command_lines_say_what_is_wrong(string line, string fragment)

@@ -25,19 +25,7 @@ public sealed class PlatformTests
     {
         foreach (var os in Enum.GetValues<DesktopOs>())
         {
-            var log = new MemoryLog();
-            var started = new List<ProcessStartInfo>();
-            new DesktopUrlOpener(log, info => { started.Add(info); return null; }, os).Open(url);
-
-            if (!opened)
-            {
-                Assert.Empty(started);
-                Assert.Single(log.Errors);
-                continue;
-            }
-            var info = Assert.Single(started);
-            Assert.Equal("", info.Arguments);
-            Assert.Empty(log.Errors);
+            if (Started(os, opener => opener.Open(url), opened) is not { } info) continue;
             if (os == DesktopOs.Windows)
             {
                 // The shell's handler for the address itself, escaped so nothing in it splits it up.
@@ -48,9 +36,70 @@ public sealed class PlatformTests
                 Assert.DoesNotContain('"', info.FileName);
                 continue;
             }
-            Assert.Equal(os == DesktopOs.MacOS ? "/usr/bin/open" : "xdg-open", info.FileName);
-            Assert.False(info.UseShellExecute);
-            Assert.Equal([url], info.ArgumentList);
+            OneArgument(info, os, url);
+        }
+    }
+
+    /// <summary>What the opener started on <paramref name="os"/>: one program, or nothing and one log line when it was not to open.</summary>
+    private static ProcessStartInfo? Started(DesktopOs os, Func<DesktopUrlOpener, bool> open, bool opened)
+    {
+        var log = new MemoryLog();
+        var started = new List<ProcessStartInfo>();
+        Assert.Equal(opened, open(new DesktopUrlOpener(log, info => { started.Add(info); return null; }, os)));
+        if (!opened)
+        {
+            Assert.Empty(started);
+            Assert.Single(log.Errors);
+            return null;
+        }
+        var one = Assert.Single(started);
+        Assert.Equal("", one.Arguments);
+        Assert.Empty(log.Errors);
+        return one;
+    }
+
+    private static void OneArgument(ProcessStartInfo info, DesktopOs os, string argument)
+    {
+        Assert.Equal(os == DesktopOs.MacOS ? "/usr/bin/open" : "xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([argument], info.ArgumentList);
+    }
+
+    [Theory]
+    [InlineData("album", false)] // not a full path: it would be read against whatever folder the game runs in
+    [InlineData("missing", false)]
+    [InlineData("a file", false)]
+    [InlineData("the folder", true)]
+    [InlineData("a folder, with a comma", true)]
+    public void Only_a_folder_that_exists_is_opened_by_its_full_path_as_one_argument(string what, bool opened)
+    {
+        var root = Directory.CreateTempSubdirectory("sk-open-").FullName;
+        try
+        {
+            var path = what switch
+            {
+                "album" => "album",
+                "missing" => Path.Combine(root, "missing"),
+                "a file" => Path.Combine(root, "album.png"),
+                _ => Directory.CreateDirectory(Path.Combine(root, what)).FullName,
+            };
+            if (what == "a file") File.WriteAllText(path, "");
+            foreach (var os in Enum.GetValues<DesktopOs>())
+            {
+                if (Started(os, opener => opener.OpenFolder(path), opened) is not { } info) continue;
+                if (os == DesktopOs.Windows)
+                {
+                    // The folder itself to the shell, which opens it in Explorer; never Explorer's own command line.
+                    Assert.True(info.UseShellExecute);
+                    Assert.Equal(path, info.FileName);
+                    continue;
+                }
+                OneArgument(info, os, path);
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
         }
     }
 

@@ -22,6 +22,7 @@ public class SessionRecordTests
             if (w.Input.PointerWentDown) line += $" down@{w.Input.PointerWorld}";
             if (w.Input.PointerWentUp) line += $" up@{w.Input.PointerWorld}";
             if (w.EscapeReleased) line += " esc";
+            if (w.Input.Arrow != 0) line += $" arrow={w.Input.Arrow}";
             if (w.FrameCount == 3) request = s.Web.Get("https://example.org/a", TimeSpan.FromSeconds(1), 100);
             if (w.FrameCount == 4) line += $" at-once={s.Web.Get("https://example.org/b", TimeSpan.FromSeconds(1), 100).Error}";
             if (request is { IsDone: true })
@@ -30,6 +31,7 @@ public class SessionRecordTests
                 request = null;
             }
             if (w.FrameCount == 9) line += $" opened={s.Urls.Open("https://example.org/c")}";
+            if (w.FrameCount == 10) line += $" folder={s.Urls.OpenFolder("/tmp/album")}";
             Seen.Add(line);
             GetComponent<UiText>()!.Text = line; // what it saw last is part of the game's state
         }
@@ -84,7 +86,12 @@ public class SessionRecordTests
                 world.Input.ReleasePointer(new Vector3(-2, 1, 0));
             }
             if (f == 6) world.Input.ReleaseEscape();
-            if (f == 7) network.IsOnline = false;
+            if (f == 7)
+            {
+                network.IsOnline = false;
+                world.Input.PressArrow(-1);
+            }
+            if (f == 9) world.Input.PressArrow(1);
             if (f == 8) web.First!.Finish(200, "hello"u8.ToArray()); // between frames, as a download does
             world.Step(deltas[f % deltas.Length]);
         }
@@ -102,6 +109,8 @@ public class SessionRecordTests
         Assert.Contains(seen, l => l.Contains("web=hello"));
         Assert.Contains(seen, l => l.Contains("at-once=no route") && l.Contains("net=True"));
         Assert.Contains(seen, l => l.Contains("opened=False") && l.Contains("net=False"));
+        Assert.Contains(seen, l => l.Contains("arrow=-1"));
+        Assert.Contains(seen, l => l.Contains("arrow=1") && l.Contains("folder=False"));
 
         var replay = Replay(text);
         replay.RunHeadless();

@@ -9,6 +9,7 @@ public sealed class GrownUpsCornerTests : IDisposable
 {
     private readonly TempFolder data = new();
     private readonly MemoryLog log = new();
+    private readonly RecordingUrlOpener urls = new();
 
     public void Dispose() => data.Dispose();
 
@@ -17,7 +18,7 @@ public sealed class GrownUpsCornerTests : IDisposable
     /// <summary>A fresh game process on the data folder, at the main menu.</summary>
     private HeadlessHost MainMenu(Action<PreferenceSaveStep>? beforeSaveStep = null)
     {
-        var services = new Services { Log = log, DataDirectory = data.Path, Preferences = new JsonFilePreferences(data.File("prefs.json"), log, beforeSaveStep) };
+        var services = new Services { Log = log, DataDirectory = data.Path, Urls = urls, Preferences = new JsonFilePreferences(data.File("prefs.json"), log, beforeSaveStep) };
         var host = new HeadlessHost(GameHost.CreateWorld(services));
         host.Frame();
         return host;
@@ -172,5 +173,49 @@ public sealed class GrownUpsCornerTests : IDisposable
         Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(5))));
         Assert.True(await asked);
         Assert.Single(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Emptying_the_album_is_a_question_of_its_own_after_the_forget_question(bool forget, bool empty)
+    {
+        File.WriteAllText(data.File("prefs.json"), """{"Sticker4": 2}""");
+        var album = new AlbumFolder(data.File(AlbumFolder.FolderName), log);
+        album.Add(TestPictures.Png, 4, new DateTime(2027, 1, 2, 12, 0, 0));
+        album.Add(TestPictures.Png, 5, new DateTime(2027, 1, 3, 12, 0, 0));
+        File.WriteAllText(Path.Combine(album.Path, "grandma.png"), "kept by a grown-up");
+        var host = Open(MainMenu());
+
+        host.Tap("CornerForget");
+        host.Tap(forget ? "ConfirmYes" : "ConfirmNo");
+        Assert.True(host.World.Find("CornerAlbumConfirm")!.ActiveSelf);
+        Assert.Equal("Its 2 pictures go for good.", host.World.Find("AlbumConfirmCount")!.GetComponent<UiText>()!.Text);
+        host.Tap(empty ? "AlbumConfirmYes" : "AlbumConfirmNo");
+        Assert.False(host.World.Find("CornerAlbumConfirm")!.ActiveSelf);
+
+        Assert.Equal(empty ? 0 : 2, album.Pages().Count);
+        Assert.True(File.Exists(Path.Combine(album.Path, "grandma.png")));
+        Assert.Equal(forget ? 0 : 2, new JsonFilePreferences(data.File("prefs.json"), log).GetInt("Sticker4"));
+        Assert.Equal(forget || empty, host.World.Find("CornerNote")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_album_folder_opens_through_the_opener_made_if_need_be_and_the_play_time_is_kept()
+    {
+        var host = Open(MainMenu());
+        host.Tap("CornerAlbum");
+        var folder = data.File(AlbumFolder.FolderName);
+        Assert.Equal([folder], urls.Opened);
+        Assert.True(Directory.Exists(folder));
+
+        Assert.Equal(GrownUpsCorner.ChoiceLitSprite, host.World.Find("PlayTime0")!.GetComponent<UiImage>()!.Sprite);
+        host.Tap("PlayTime30");
+        Assert.Equal(30, PlayTime.Of(host.World)!.Minutes);
+        Assert.Equal(GrownUpsCorner.ChoiceLitSprite, host.World.Find("PlayTime30")!.GetComponent<UiImage>()!.Sprite);
+        Assert.Equal(GrownUpsCorner.ChoiceSprite, host.World.Find("PlayTime0")!.GetComponent<UiImage>()!.Sprite);
+        Assert.Equal(30, PlayTime.Of(MainMenu().World)!.Minutes);
+        Assert.Empty(log.Errors);
     }
 }

@@ -34,6 +34,7 @@ public sealed class AlbumBook : Component
     private Vector3 pictureHome;
     private float pressedAt;
     private bool swiping;
+    private bool closing;
 
     public bool IsOpen => Panel.GameObject.ActiveSelf;
 
@@ -48,6 +49,7 @@ public sealed class AlbumBook : Component
     public void Open()
     {
         if (IsOpen) return;
+        closing = false;
         pages = AlbumFolder.Of(World.Services)?.Pages() ?? [];
         Panel.GameObject.SetActive(true);
         World.Modals.Push(Panel, pauses: false);
@@ -106,9 +108,16 @@ public sealed class AlbumBook : Component
     protected override void Update()
     {
         if (!IsOpen || World.ModalCanvas != Panel) return;
+        if (closing)
+        {
+            closing = false;
+            Close();
+            return;
+        }
+        // Closed at the next frame: the scene behind, updated after this one, must not take the same Escape as its own back.
         if (World.Input.EscapeReleased)
         {
-            Close();
+            closing = true;
             return;
         }
         if (World.Input.Arrow != 0) Turn(World.Input.Arrow);

@@ -14,12 +14,25 @@ public static class CuttingBench
     /// <summary>The bench; <paramref name="bowlFrontOrder"/> leaves room for what the bowl will hold, drawn below its rim.</summary>
     public static (GameObject Bowl, GameObject Knife1, GameObject Knife2, Button Chop) Build(World w, Component knifeTrigger, int bowlFrontOrder = 4)
     {
+        Board(w);
+        var bowl = Bowl(w, bowlFrontOrder);
+        var (knife1, knife2, chop) = Knives(w, knifeTrigger);
+        return (bowl, knife1, knife2, chop);
+    }
+
+    /// <summary>The board "CuttingBoard" with its drop area "EmptyForVegies".</summary>
+    public static GameObject Board(World w)
+    {
         var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
         var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
         boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
         Box(boardTop, 2.6f, 0.7f);
-        var bowl = Bowl(w, bowlFrontOrder);
+        return board;
+    }
 
+    /// <summary>The drag knife "Knife1" below the view with the station's trigger, and the hidden chopping knife, one chop a press.</summary>
+    public static (GameObject Knife1, GameObject Knife2, Button Chop) Knives(World w, Component knifeTrigger)
+    {
         var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
         Box(knife1, 1.7f, 0.5f, enabled: false);
         Body(knife1);
@@ -39,7 +52,7 @@ public static class CuttingBench
         chop.Enabled = false;
         var chopButton = knife2.AddComponent(new Button { Interactable = false });
         knife2.SetActive(false);
-        return (bowl, knife1, knife2, chopButton);
+        return (knife1, knife2, chopButton);
     }
 
     /// <summary>The salad bowl "Mixingbowl" that takes the slices, waiting below the view: its inside at order 1, its front rim at <paramref name="frontOrder"/>.</summary>

@@ -18,32 +18,18 @@ public static class CuttingStationKit
     /// <summary>Builds the station on "CuttingScene"; the scene's own "Mixingbowl" receives the slices.</summary>
     public static cuttingVegies Build(World w, GameObject hand, params Vegetable[] vegetables)
     {
-        var board = Prop(w, "CuttingBoard", "cut_board", 2.73f, -2.30f, 1);
-        var boardTop = w.CreateObject("EmptyForVegies", board.Transform);
-        boardTop.Transform.LocalPosition = new Vector3(-0.15f, 0.08f, 0);
-        Box(boardTop, 2.6f, 0.7f);
-
-        var knife1 = Prop(w, "Knife1", "cut_knife", 0.15f, -4.92f, 5);
-        Box(knife1, 1.7f, 0.5f, enabled: false);
-        Body(knife1);
-        knife1.AddComponent(new colider());
-        var knifeCanvas = WorldCanvas(w, "KnifeCanvas");
-        var knife2 = w.CreateObject("CuttingKnife", knifeCanvas.Transform);
-        knife2.Transform.Position = new Vector3(2.4f, -1.9f, 0);
-        knife2.AddComponent(new UiImage { Sprite = "cut_knife_chop", Size = new Vector2(72, 344) });
-        var chop = knife2.AddComponent(new Animator());
-        chop.Clips.Add(new AnimationClip
-        {
-            Name = "chop",
-            Length = 0.5f,
-            Offset = [(0f, Vector3.Zero), (0.12f, new Vector3(0, -15, 0)), (0.3f, Vector3.Zero)],
-        });
-        chop.Enabled = false;
-        var chopButton = knife2.AddComponent(new Button { Interactable = false });
-        knife2.SetActive(false);
-
+        CuttingBench.Board(w);
+        var (knife1, knife2, chopButton) = CuttingBench.Knives(w, new colider());
         var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, indication = hand };
         chopButton.AddListener(station.BtnOFCuttingVegie);
+        Vegetables(w, station, vegetables);
+        w.CreateObject("CuttingScene").AddComponent(station);
+        return station;
+    }
+
+    /// <summary>Each vegetable whole, waiting off screen on the left, and on the board in four pieces, handed to the station in order.</summary>
+    public static void Vegetables(World w, cuttingVegies station, params Vegetable[] vegetables)
+    {
         foreach (var v in vegetables)
         {
             var whole = Prop(w, v.Name + "Whole", v.Whole, -6.6f, -2.29f, 6);
@@ -62,7 +48,5 @@ public static class CuttingStationKit
             station.AllUnCuttVegies.Add(onBoard);
             station.AllChangeAbleSprites.Add(v.Slice);
         }
-        w.CreateObject("CuttingScene").AddComponent(station);
-        return station;
     }
 }

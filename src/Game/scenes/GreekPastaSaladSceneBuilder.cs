@@ -78,19 +78,9 @@ public static class GreekPastaSaladSceneBuilder
         CommonObjects.Stream(w, oil.Transform, new Vector3(0, 0.85f, 0), "#c9b92e", lifetime: 0.8f);
         Dragged(oil, 0.8f, 1.7f);
 
-        var cream = Prop(w, "creambowl", "rc_cream_bowl", 6.8f, -2.32f, 1);
-        Layer(w, cream, "cream-layer", "rc_cream_bowl_cream", 0, 0.315f, 2);
-        CommonObjects.Stream(w, cream.Transform, new Vector3(-0.62f, 0.14f, 0), Palette.CreamHex, lifetime: 0.5f);
-        Dragged(cream, 1.2f, 0.8f);
-
-        var salt1 = Prop(w, "Salt1", "rc_salt_shaker", 6.8f, -2.32f, 1);
+        Dragged(DressingKit.CreamBowl(w, 6.8f), 1.2f, 0.8f);
+        var (salt1, salt2) = DressingKit.SaltShaker(w, 6.8f, new Vector2(-1.7f, -1.05f));
         Dragged(salt1, 0.8f, 1.2f);
-        var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.7f, -1.05f, 8);
-        salt2.AddComponent(Clips.Nudge("shake", 0.3f, 0.05f, 0.08f, enabled: false));
-        var grains = w.CreateObject("SaltGrains", salt2.Transform);
-        grains.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);
-        grains.AddComponent(CommonObjects.StreamEmitter(Palette.SnowHex, "speck", 0.08f, lifetime: 0.4f));
-        salt2.SetActive(false);
 
         var olives = Prop(w, "Olives", "gp_olive_dish", 6.8f, -1.84f, 5);
         var bunch = Prop(w, "OliveBunch", "gp_olives", 0, 0.2f, 9, olives);

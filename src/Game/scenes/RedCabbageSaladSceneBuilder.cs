@@ -41,28 +41,10 @@ public static class RedCabbageSaladSceneBuilder
 
         var station = new cuttingVegies { knife1 = knife1, knife2 = knife2, SliceOrders = [2, 3, 4], SliceSpread = 0.7f };
         chopButton.AddListener(station.BtnOFCuttingVegie);
-        var vegetables = new (string Name, string Whole, string Piece, string Slice, float BoardX, float BoardY, float PieceStep)[]
-        {
-            ("Carrot", "rc_carrot_whole", "rc_carrot_uncut_", "rc_carrot_slice", 2.78f, -2.14f, 0.39f),
-            ("Cucumber", "rc_cucumber_whole", "rc_cucumber_uncut_", "rc_cucumber_slice", 2.78f, -2.14f, 0.41f),
-            ("RedCabbagePiece", "rc_red_cabbage_whole", "rc_red_cabbage_uncut_", "rc_red_cabbage_slice", 2.85f, -2.06f, 0.268f),
-        };
-        foreach (var v in vegetables)
-        {
-            var whole = Prop(w, v.Name + "Whole", v.Whole, -6.6f, -2.29f, 6);
-            whole.Tag = "veg";
-            Dragged(whole, 1.0f, 0.9f, trigger: new colider());
-            station.AllCompleteVegies.Add(whole);
-
-            var onBoard = Prop(w, v.Name + "OnBoard", null, v.BoardX, v.BoardY, 3);
-            for (var s = 0; s < 4; s++)
-                Prop(w, $"{v.Name}Piece{s + 1}", v.Piece + (s + 1), (s - 1.5f) * v.PieceStep, 0, 3, onBoard);
-            Box(onBoard, 1.2f, 0.6f);
-            Body(onBoard);
-            onBoard.SetActive(false);
-            station.AllUnCuttVegies.Add(onBoard);
-            station.AllChangeAbleSprites.Add(v.Slice);
-        }
+        CuttingStationKit.Vegetables(w, station,
+            new CuttingStationKit.Vegetable("Carrot", "rc_carrot_whole", "rc_carrot_uncut_", "rc_carrot_slice", 2.78f, -2.14f, 0.39f),
+            new CuttingStationKit.Vegetable("Cucumber", "rc_cucumber_whole", "rc_cucumber_uncut_", "rc_cucumber_slice", 2.78f, -2.14f, 0.41f),
+            new CuttingStationKit.Vegetable("RedCabbagePiece", "rc_red_cabbage_whole", "rc_red_cabbage_uncut_", "rc_red_cabbage_slice", 2.85f, -2.06f, 0.268f));
 
         // The dressing bowl: back, mixed dressing, its pouring stream, then the four layers that fade as it is stirred.
         // Waits well away from the salad bowl's paths, so the two never touch before the dressing is poured.
@@ -88,20 +70,9 @@ public static class RedCabbageSaladSceneBuilder
         PourStream(w, vinegar, -0.12f, 0.70f, "#f3e2b3", 0.6f);
         Dragged(vinegar, 0.9f, 1.5f);
 
-        var cream = Prop(w, "creambowl", "rc_cream_bowl", 6.91f, -2.32f, 1);
-        Layer(w, cream, "cream-layer", "rc_cream_bowl_cream", 0, 0.315f, 2);
-        PourStream(w, cream, -0.62f, 0.14f, Palette.CreamHex, 0.5f);
-        Dragged(cream, 1.2f, 0.7f);
-
-        var salt1 = Prop(w, "Salt1", "rc_salt_shaker", 6.91f, -2.32f, 1);
+        Dragged(DressingKit.CreamBowl(w, 6.91f), 1.2f, 0.7f);
+        var (salt1, salt2) = DressingKit.SaltShaker(w, 6.91f, new Vector2(-1.15f, -0.95f));
         Dragged(salt1, 0.8f, 1.2f);
-        var salt2 = Prop(w, "Salt2", "rc_salt_shaker_pouring", -1.15f, -0.95f, 8);
-        salt2.AddComponent(Clips.Nudge("shake", 0.3f, 0.05f, 0.08f, enabled: false));
-        var holes = w.CreateObject("SaltHoles", salt2.Transform);
-        holes.Transform.LocalPosition = new Vector3(-0.20f, -0.35f, 0);
-        var grains = w.CreateObject("SaltGrains", holes.Transform);
-        grains.AddComponent(CommonObjects.StreamEmitter(Palette.SnowHex, "speck", 0.08f, lifetime: 0.4f));
-        salt2.SetActive(false);
 
         var juiceCup = Prop(w, "JuiceCup", "rc_juice_glass", 6.91f, -1.62f, 1);
         Layer(w, juiceCup, "CupJuiceFull", "rc_juice_glass_juice", -0.04f, 0.2888f, 2, scale: 0.75f);
@@ -145,11 +116,11 @@ public static class RedCabbageSaladSceneBuilder
     }
 
     /// <summary>Something the child drags: a box, a weightless body and the salad's trigger.</summary>
-    private static void Dragged(GameObject go, float width, float height, Component? trigger = null)
+    private static void Dragged(GameObject go, float width, float height)
     {
         Box(go, width, height);
         Body(go);
-        go.AddComponent(trigger ?? new Colider4());
+        go.AddComponent(new Colider4());
     }
 
     private static void PourStream(World w, GameObject container, float x, float y, string color, float lifetime) =>

@@ -65,7 +65,7 @@ public sealed partial class GreekSaladPasta
     public void SaltCalling() => Run(
         new Sprinkle
         {
-            What = Salt1, Shaker = Salt2, Sound = "SaltPoring", Particles = "Salt2/0",
+            What = Salt1, Shaker = Salt2, Sound = "SaltPoring", Particles = "Salt2/0/0",
             Layer = "SaltLayer", LayerTo = new(1, 1, 0), Seconds = 2f, Away = Away,
         },
         Move("Olives", 3.73f, -1.84f, 1f),

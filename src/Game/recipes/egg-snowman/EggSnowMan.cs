@@ -204,7 +204,7 @@ public sealed class EggSnowMan : RecipeController
             return;
         }
         Run(
-            Together(Cheer, Move("cookerFront", -6.15f, -1.8f, 1f)),
+            Together(Cheer, Move("cookerFront", -6.5f, -1.8f, 1f)),
             Then(() =>
             {
                 PeelText.SetActive(true);

@@ -140,7 +140,8 @@ public sealed class XmasTreeReddish : RecipeController
         Run(
             LocalMove("Meat2", new Vector3(0, 0.161f, 0), 0.5f),
             Cheer,
-            Move("Plate2", -6.27f, -0.23f, 0.5f),
+            // Wholly out of view: a rim left at the edge looks like a fault.
+            Move("Plate2", -6.6f, -0.23f, 0.5f),
             Then(OnTheGrill));
     }
 
@@ -267,7 +268,7 @@ public sealed class XmasTreeReddish : RecipeController
             LocalMove("Green2", new Vector3(0, -0.14f, 0), 0.5f),
             Cheer,
             Then(() => World.Log.Info("final")),
-            Together(Move("Plate3", -6.25f, -1.82f, 0.5f), Move("Plate", -0.12f, -2.18f, 0.5f)),
+            Together(Move("Plate3", -6.6f, -1.82f, 0.5f), Move("Plate", -0.12f, -2.18f, 0.5f)),
             Then(() => DecoScene.SetActive(true)));
     }
 }

@@ -135,9 +135,9 @@ public static class Program
     {
         var checking = Task.Run(() =>
         {
-            var scenes = SpriteCheck.Scenes(catalogue, BuiltOnDemand, (index, names) =>
+            var scenes = SpriteCheck.Scenes(catalogue, BuiltOnDemand, (index, names, world) =>
             {
-                if (index == options.Scene) art.Sprites.Prewarm(names);
+                if (index == options.Scene) art.StartFirstScene(names, ViewBands.Of(world));
             });
             var files = Task.Run(() => SpriteCheck.Files(scenes, library));
             firstGame();

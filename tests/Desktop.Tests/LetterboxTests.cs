@@ -96,7 +96,9 @@ public sealed class LetterboxTests
         Assert.InRange(bottom.Y, box.Y + box.Height - Eps, h + 1f);
         Assert.Equal(1.5f, box.Width / box.Height, Eps);
         Assert.True(box.Width <= w && box.X >= 0);
-        Assert.True(box.Width >= w - 0.5f || bottom.Y - top.Y >= h - 1f, "the view is as large as the window allows");
+        // Less only by the pixel or two that a view of whole pixels at its aspect gives up.
+        Assert.True(box.Width >= w - 3f || bottom.Y - top.Y >= h - 3f, "the view is as large as the window allows");
+        Assert.Equal((MathF.Round(box.Width), MathF.Round(box.Height)), (box.Width, box.Height));
         Assert.Equal(above * box.PixelsPerCanvasUnit, box.BandAbove, 0.01f);
         var clip = box.ClipWithBands;
         Assert.True(clip.Y <= top.Y + 0.5f && clip.Y + clip.Height >= bottom.Y - 0.5f);

@@ -29,4 +29,24 @@ public sealed class MipChainTests
         chain.Bytes[(2 * 3 + 2) * 4 + 3] = 254; // the last pixel, a little see-through
         Assert.False(chain.Opaque());
     }
+
+    [Theory]
+    [InlineData(600, 500, false, 4, 4)]   // big and of one colour: a few pixels stretch to the same picture
+    [InlineData(600, 500, true, 600, 500)] // big with a stripe: as it is
+    [InlineData(300, 200, false, 300, 200)] // small: as it is
+    public void A_big_picture_of_one_colour_is_kept_as_a_few_pixels(int width, int height, bool stripe, int keptWidth, int keptHeight)
+    {
+        using var chain = MipChain.Render(width, height, canvas =>
+        {
+            canvas.Clear(new SkiaSharp.SKColor(0x10, 0x1a, 0x38, 0x99));
+            if (stripe) canvas.DrawRect(10, 10, 1, 1, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White });
+        });
+        Assert.Equal((keptWidth, keptHeight), (chain.Width, chain.Height));
+        var first = chain.Bytes.Slice(0, 4).ToArray();
+        // Every pixel of every level is that colour, premultiplied.
+        if (!stripe)
+            for (var i = 0; i < chain.ByteCount; i += 4)
+                Assert.Equal(first, chain.Bytes.Slice(i, 4).ToArray());
+        Assert.Equal(0x99, first[3]);
+    }
 }

@@ -264,4 +264,55 @@ public sealed class SpriteCacheTests : IDisposable
         cache.Dispose();
         Assert.Empty(gpu.Live);
     }
+
+    // Three more 2 x 1 boxes: 100 x 50 = 5000 pixels each at 50 px per unit.
+    private void MoreBoxes()
+    {
+        foreach (var name in new[] { "b", "c", "d" })
+            File.WriteAllText(Path.Combine(files.Folder, name + ".svg"),
+                "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200\" height=\"100\" viewBox=\"0 0 200 100\"><rect width=\"200\" height=\"100\" fill=\"#3b7bd6\"/></svg>");
+    }
+
+    [Theory]
+    // budget, what the scene shows, what may follow in turn, what is made ahead, what stays
+    [InlineData(15000, "box", "b|c,d|c", "b,c", "box,b,c")]      // c and d together do not fit; c alone does
+    [InlineData(long.MaxValue, "box", "b|c,d", "b,c,d", "box,b,c,d")]
+    [InlineData(1000, "box,b", "c", "", "box,b")]                // what is on screen stays, whatever it costs
+    [InlineData(20000, "b", "box|d", "box,d", "b,box,d")]
+    public void A_scene_keeps_its_art_and_what_fits_of_what_may_follow_and_lets_the_rest_go(long budget, string now, string next, string ahead, string kept)
+    {
+        MoreBoxes();
+        string[] Names(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var cache = new SpriteCache<int>(library, gpu, log, 50f) { BudgetPixels = budget };
+        cache.Prewarm(["box", "b", "c", "d"]);
+        Assert.Equal(20000, cache.ResidentPixels);
+
+        var madeAhead = cache.Retain(Names(now), next.Split('|').Select(g => (IReadOnlyCollection<string>)Names(g)).ToArray());
+        Assert.Equal(Names(ahead), madeAhead);
+        foreach (var name in new[] { "box", "b", "c", "d" })
+            Assert.Equal(Names(kept).Contains(name), cache.TryGet(name, 1f, out _));
+        Assert.Equal(Names(kept).Length, gpu.Live.Count);
+        Assert.Equal(5000L * Names(kept).Length, cache.ResidentPixels);
+        Assert.Equal(20000, cache.PeakResidentPixels);
+
+        // A sprite let go is made again when it is shown.
+        Assert.True(cache.Ensure("d", 1f));
+        Assert.True(cache.TryGet("d", 1f, out _));
+    }
+
+    [Fact]
+    public void Work_queued_for_a_sprite_let_go_never_reaches_the_gpu()
+    {
+        MoreBoxes();
+        using var workers = new SpriteRasteriser(library, 1);
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, workers);
+        cache.Prewarm(["box"]);
+        cache.Prewarm(["b", "c", "d"], urgent: false);
+        cache.Retain(["box"], []);
+        Assert.True(cache.AwaitUrgent(TimeSpan.FromSeconds(30)));
+        Thread.Sleep(100);
+        cache.Pump(TimeSpan.MaxValue);
+        Assert.Equal([(100, 50)], gpu.Uploads);
+        Assert.Equal(5000, cache.ResidentPixels);
+    }
 }

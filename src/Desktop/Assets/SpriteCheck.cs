@@ -19,10 +19,11 @@ public static class SpriteCheck
 
     /// <summary>
     /// Builds each scene and lists its sprites; <paramref name="built"/> hears of each scene as
-    /// soon as it is built (so its sprites can be started on). Game code runs here: call it on
+    /// soon as it is built, with the world it stands in (so its sprites can be started on at
+    /// the scale its view will have). Game code runs here: call it on
     /// the thread that runs the game, before the game starts.
     /// </summary>
-    public static SceneArt Scenes(SceneCatalogue catalogue, IEnumerable<string>? alsoNeeded = null, Action<int, IReadOnlyCollection<string>>? built = null)
+    public static SceneArt Scenes(SceneCatalogue catalogue, IEnumerable<string>? alsoNeeded = null, Action<int, IReadOnlyCollection<string>, World>? built = null)
     {
         var problems = new List<string>();
         var names = new SortedSet<string>(StringComparer.Ordinal);
@@ -46,7 +47,7 @@ public static class SpriteCheck
                 var own = SpriteReferences.Collect(world);
                 sceneSprites[scene.Index] = own.ToArray();
                 names.UnionWith(own);
-                built?.Invoke(scene.Index, own);
+                built?.Invoke(scene.Index, own, world);
             }
             // Art that is built at run time only (an overlay made on demand) is named by the caller.
             if (alsoNeeded != null) names.UnionWith(alsoNeeded);

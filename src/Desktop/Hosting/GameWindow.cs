@@ -166,6 +166,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
         box = CurrentLetterbox();
         sprites.SetPixelsPerUnit(box.PixelsPerUnit(world.Camera));
+        sprites.BudgetPixels = SpriteCache<Texture2D>.BudgetFor(box.Width, box.Height);
         text.Load(box.PixelsPerCanvasUnit);
         world.SceneLoaded += OnSceneLoaded;
         subscribed = true;
@@ -187,30 +188,29 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     }
 
     /// <summary>
-    /// The scene's sprites are wanted at once; then every other scene's, the ones likely to come
-    /// next first, so that entering them finds their textures made.
+    /// The scene's sprites are wanted at once; the art of what may come next (the grown-up check
+    /// and the house adverts, built on demand, then the scenes that may follow this one) is made while it plays, as much
+    /// as the budget holds; every other sprite's textures are let go.
     /// </summary>
     private void AskForArt(World w)
     {
-        sprites.Prewarm(SpriteReferences.Collect(w));
-        // The grown-up check is built on demand; its art is made first of all that may come.
-        sprites.Prewarm(ParentalGate.SpriteNames, urgent: false);
-        sprites.Prewarm(HouseAdArt.SpriteNames, urgent: false);
-        if (art.SceneSprites is not { } scenes) return;
-        foreach (var index in ScenesAfter(w))
-            if (scenes.TryGetValue(index, out var more)) sprites.Prewarm(more, urgent: false);
+        var now = SpriteReferences.Collect(w);
+        var ahead = sprites.Retain(now, Ahead(w));
+        sprites.Prewarm(now);
+        // The start's first frame comes first; what is for later waits for it.
+        if (frame == 0) later = ahead;
+        else sprites.Prewarm(ahead, urgent: false);
     }
 
-    // The loading screen's destination, then the scenes after this one in build order, then those before.
-    private static IEnumerable<int> ScenesAfter(World w)
+    private List<string>? later;
+
+    private IEnumerable<IReadOnlyCollection<string>> Ahead(World w)
     {
-        var here = w.ActiveSceneIndex;
-        if (here == SceneNames.LoadingIndex) yield return GameManager.Instance.SceneNum;
-        var all = w.Catalogue.All.Select(s => s.Index).Order().ToArray();
-        foreach (var i in all)
-            if (i > here) yield return i;
-        foreach (var i in all)
-            if (i < here) yield return i;
+        yield return ParentalGate.SpriteNames;
+        yield return HouseAdArt.SpriteNames;
+        if (art.SceneSprites is not { } scenes) yield break;
+        foreach (var index in SceneNames.MayFollow(w.ActiveSceneIndex))
+            if (scenes.TryGetValue(index, out var more)) yield return more;
     }
 
     // ---------------- update ----------------
@@ -221,6 +221,11 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         collections = GC.CollectionCount(2);
         lap.Restart();
         if (options.Frames is { } limit && frame >= limit) return false;
+        if (later != null && frame > 0)
+        {
+            sprites.Prewarm(later, urgent: false);
+            later = null;
+        }
         var app = world.Services.Application;
         if (Raylib.WindowShouldClose())
         {
@@ -230,6 +235,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (app.QuitRequested) return false;
 
         world.Away = focus!.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        Quiet(world.Away);
         if (!world.Away) Keys();
 
         box = CurrentLetterbox();
@@ -292,6 +298,30 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         return true;
     }
 
+    /// <summary>
+    /// While the player is away nothing on screen moves, so the loop sleeps until the window hears
+    /// something (the player's return, the desktop asking for the picture again) and draws at
+    /// most a few frames a second meanwhile; back, it draws at once and at the usual rate.
+    /// </summary>
+    private void Quiet(bool away)
+    {
+        if (away == quiet) return;
+        quiet = away;
+        if (away)
+        {
+            Raylib.EnableEventWaiting();
+            Raylib.SetTargetFPS(AwayFramesPerSecond);
+        }
+        else
+        {
+            Raylib.DisableEventWaiting();
+            Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
+        }
+    }
+
+    private bool quiet;
+    private const int AwayFramesPerSecond = 8;
+
     /// <summary>Where the last frame's time went, in milliseconds (for the benchmark's worst frames).</summary>
     public FrameTimes Times;
 
@@ -351,7 +381,11 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (rescaleAt < 0) rescaleAt = now + RescaleSettle;
         if (now < rescaleAt && options.Frames == null) return;
         rescaleAt = -1;
-        if (sprites.SetPixelsPerUnit(ppu)) AskForArt(world);
+        if (sprites.SetPixelsPerUnit(ppu))
+        {
+            sprites.BudgetPixels = SpriteCache<Texture2D>.BudgetFor(box.Width, box.Height);
+            AskForArt(world);
+        }
         text.Load(box.PixelsPerCanvasUnit);
     }
 

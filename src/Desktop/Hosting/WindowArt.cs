@@ -12,8 +12,12 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public sealed class WindowArt : IDisposable
 {
+    private readonly Options options;
+
     public WindowArt(SvgSpriteLibrary library, string? fontPath, Options options, ILog log, int workers)
     {
+        this.options = options;
+        BigBlocks.ReturnWhenFreed();
         var disk = new RasterDiskCache(Path.Combine(DataFolder.ResolveCache(options.DataDir), "sprites"));
         Rasteriser = new SpriteRasteriser(library, workers, disk);
         var asked = Letterbox.For(options.Width, options.Height, AskedCamera);
@@ -27,6 +31,19 @@ public sealed class WindowArt : IDisposable
         Text = new TextRenderer(fontPath, log);
         Text.Load(asked.PixelsPerCanvasUnit);
         Icon = Task.Run(() => WindowIcon.Render(library, disk));
+    }
+
+    /// <summary>
+    /// Starts on the first scene's sprites at the scale its view will have beside the bands it
+    /// keeps (the banner's), so that its first frame draws them as made, not shrunk from the
+    /// mipmaps of a view the bands have made smaller (the font's atlas likewise).
+    /// </summary>
+    public void StartFirstScene(IReadOnlyCollection<string> names, ViewBands bands)
+    {
+        var view = Letterbox.For(options.Width, options.Height, AskedCamera, bands);
+        Sprites.SetPixelsPerUnit(view.PixelsPerUnit(AskedCamera), exactly: true);
+        Text.Load(view.PixelsPerCanvasUnit);
+        Sprites.Prewarm(names);
     }
 
     /// <summary>Every scene starts with the same camera; its view sets the scale the sprites are first made at.</summary>

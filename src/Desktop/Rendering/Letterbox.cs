@@ -33,11 +33,27 @@ public readonly struct Letterbox
             Width = windowWidth;
             Height = windowWidth / aspect;
         }
+        (Width, Height) = WholePixels(Width, Height, aspect);
         // Whole-pixel offsets keep the bars' edges sharp.
         X = MathF.Floor((windowWidth - Width) / 2f);
         Y = MathF.Floor((windowHeight - Height * tall) / 2f + Height * above);
         BandAbove = Height * above;
         BandBelow = Height * (tall - 1f - above);
+    }
+
+    // A view of whole pixels at the camera's aspect lets a picture made for it lie texel for texel
+    // on the window's pixels, read once a pixel instead of filtered from two mipmap levels: on a
+    // software GL a full-view background read that way costs half as much. A pixel or two less
+    // than would fit is bars nobody sees.
+    private static (float Width, float Height) WholePixels(float width, float height, float aspect)
+    {
+        var tallest = MathF.Floor(height);
+        for (var h = tallest; h > 0 && h >= tallest - 8; h--)
+        {
+            var w = MathF.Round(h * aspect);
+            if (w <= width && MathF.Abs(h * aspect - w) < 0.001f) return (w, h);
+        }
+        return (width, height);
     }
 
     public float WindowWidth { get; }

@@ -85,13 +85,41 @@ public sealed unsafe class MipChain : IDisposable
         return true;
     }
 
+    /// <summary>The one colour of every pixel of the first level (RGBA bytes, little-endian), or null when they differ.</summary>
+    public uint? Flat()
+    {
+        var pixels = (uint*)data;
+        var first = pixels[0];
+        var n = (long)Width * Height;
+        for (long i = 1; i < n; i++)
+            if (pixels[i] != first) return null;
+        return first;
+    }
+
+    /// <summary>A chain of one colour throughout (RGBA bytes, little-endian, as <see cref="Flat"/> gives it).</summary>
+    public static MipChain Filled(int width, int height, uint colour)
+    {
+        var chain = new MipChain(width, height);
+        new Span<uint>(chain.data, checked((int)(chain.ByteCount / 4))).Fill(colour);
+        return chain;
+    }
+
     /// <summary>Every level's bytes, in upload order.</summary>
     public Span<byte> Bytes => new(data, checked((int)ByteCount));
 
     /// <summary>An empty chain (all transparent) to be filled by the caller, every level included.</summary>
     public static MipChain Blank(int width, int height) => new(width, height);
 
-    /// <summary>Draws with <paramref name="draw"/> into the first level (cleared to transparent), then makes the rest.</summary>
+    /// <summary>A picture of one colour at least this big is kept at <see cref="FlatSide"/> pixels a side: stretched, it draws the same.</summary>
+    public const long FlatShrinksFrom = 512 * 512;
+
+    public const int FlatSide = 4;
+
+    /// <summary>
+    /// Draws with <paramref name="draw"/> into the first level (cleared to transparent), then makes
+    /// the rest. A big picture of one colour throughout (a screen's dimming) comes back as a few
+    /// pixels of that colour, which filtering stretches to the same picture for a sliver of the memory.
+    /// </summary>
     public static MipChain Render(int width, int height, Action<SKCanvas> draw)
     {
         var chain = new MipChain(width, height);
@@ -103,6 +131,12 @@ public sealed unsafe class MipChain : IDisposable
                 if (surface == null) throw new InvalidOperationException($"no drawing surface for {width} x {height} pixels");
                 draw(surface.Canvas);
                 surface.Canvas.Flush();
+            }
+            if ((long)width * height >= FlatShrinksFrom && chain.Flat() is { } colour)
+            {
+                chain.Dispose();
+                chain = Filled(Math.Min(width, FlatSide), Math.Min(height, FlatSide), colour);
+                return chain;
             }
             chain.MakeLevels();
             return chain;

@@ -86,6 +86,24 @@ public sealed class SpriteCache<T> : IDisposable
         return string.Join(", ", names);
     }
 
+    /// <summary>Pixels of every texture held, first levels only (each costs a third more for its mipmaps).</summary>
+    public long ResidentPixels { get; private set; }
+
+    /// <summary>The most <see cref="ResidentPixels"/> has been since the cache was made.</summary>
+    public long PeakResidentPixels { get; private set; }
+
+    /// <summary>
+    /// The budget for a view of this many pixels: room for the biggest scene and the biggest that
+    /// may follow it, with the grown-up check, so that entering any of them finds its art made.
+    /// </summary>
+    public static long BudgetFor(float viewWidth, float viewHeight) => (long)(ViewsOfArt * viewWidth * viewHeight);
+
+    /// <summary>The budget in views' worth of pixels.</summary>
+    public const float ViewsOfArt = 11f;
+
+    /// <summary>How many pixels of art <see cref="Retain"/> keeps: what is on screen always, what may come next while it fits.</summary>
+    public long BudgetPixels { get; set; } = long.MaxValue;
+
     public int TextureCount
     {
         get
@@ -111,11 +129,12 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>
     /// Moves to a new window scale; true if it really changed. The textures made so far stay
     /// drawable (stretched) until each is made again at the new scale; work still queued for the
-    /// old scale is dropped.
+    /// old scale is dropped. <paramref name="exactly"/>: even a scale that the textures made so far
+    /// would serve (before any are made, the scale they are to be made at).
     /// </summary>
-    public bool SetPixelsPerUnit(float pixelsPerUnit)
+    public bool SetPixelsPerUnit(float pixelsPerUnit, bool exactly = false)
     {
-        if (IsCurrent(pixelsPerUnit)) return false;
+        if (exactly ? pixelsPerUnit == PixelsPerUnit : IsCurrent(pixelsPerUnit)) return false;
         PixelsPerUnit = pixelsPerUnit;
         generation++;
         foreach (var e in entries.Values)
@@ -285,11 +304,60 @@ public sealed class SpriteCache<T> : IDisposable
             e.SlowSaid = true;
             log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
         }
-        if (e.Present[job.Bucket]) uploader.Release(e.Textures[job.Bucket].Texture);
+        Release(e, job.Bucket);
         e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content) { Opaque = job.Opaque };
         e.Present[job.Bucket] = true;
         e.Generation[job.Bucket] = generation;
+        ResidentPixels += (long)result.Width * result.Height;
+        PeakResidentPixels = Math.Max(PeakResidentPixels, ResidentPixels);
         Rasterisations++;
+    }
+
+    /// <summary>
+    /// Keeps the art of <paramref name="now"/> (what the scene shows, whatever it costs) and then,
+    /// in turn, of each group of <paramref name="next"/> while the whole still fits in
+    /// <see cref="BudgetPixels"/>; every other texture is released and work queued for it is
+    /// dropped. Returns the sprites of the groups that fit, in order, for making ahead.
+    /// </summary>
+    public List<string> Retain(IReadOnlyCollection<string> now, IEnumerable<IReadOnlyCollection<string>> next)
+    {
+        var keep = new HashSet<string>(now, StringComparer.Ordinal);
+        var ahead = new List<string>();
+        long used = 0;
+        foreach (var n in keep) used += PixelsOf(n);
+        foreach (var group in next)
+        {
+            long cost = 0;
+            foreach (var n in group)
+                if (!keep.Contains(n)) cost += PixelsOf(n);
+            if (used + cost > BudgetPixels) continue;
+            used += cost;
+            foreach (var n in group)
+                if (keep.Add(n)) ahead.Add(n);
+        }
+        foreach (var (name, e) in entries)
+        {
+            if (keep.Contains(name)) continue;
+            for (var i = 0; i < Buckets.Length; i++)
+            {
+                Drop(e, i);
+                Release(e, i);
+            }
+        }
+        return ahead;
+    }
+
+    /// <summary>Pixels the sprite's textures take, or, with none made, would take at its natural size.</summary>
+    public long PixelsOf(string name)
+    {
+        var e = Entry(name);
+        if (e.Info == null) return 0;
+        long held = 0;
+        for (var i = 0; i < Buckets.Length; i++)
+            if (e.Present[i]) held += (long)e.Textures[i].Width * e.Textures[i].Height;
+        if (held > 0) return held;
+        var (w, h) = e.Info.PixelSize(PixelsPerUnit);
+        return (long)w * h;
     }
 
     /// <summary>
@@ -364,16 +432,29 @@ public sealed class SpriteCache<T> : IDisposable
         if (job.CountedUrgent) urgentPending--;
     }
 
+    // Work no longer wanted at all: a worker that has not started it passes it by.
+    private void Drop(SpriteCacheEntry<T> e, int bucket)
+    {
+        var job = e.Pending[bucket];
+        Forget(e, bucket);
+        job?.TryTake();
+    }
+
+    private void Release(SpriteCacheEntry<T> e, int bucket)
+    {
+        if (!e.Present[bucket]) return;
+        var t = e.Textures[bucket];
+        uploader.Release(t.Texture);
+        ResidentPixels -= (long)t.Width * t.Height;
+        e.Present[bucket] = false;
+        e.Textures[bucket] = default;
+    }
+
     private void ReleaseAll()
     {
         foreach (var e in entries.Values)
             for (var i = 0; i < Buckets.Length; i++)
-            {
-                if (!e.Present[i]) continue;
-                uploader.Release(e.Textures[i].Texture);
-                e.Present[i] = false;
-                e.Textures[i] = default;
-            }
+                Release(e, i);
     }
 
     public void Dispose()

@@ -24,6 +24,23 @@ public static class SceneNames
     public const int StrawberyCake5Index = 18;
     public const int LoadingIndex = 19;
 
+    /// <summary>
+    /// The scenes a player may reach next from <paramref name="index"/>, the likeliest first: the
+    /// menu leads to the selection; the selection to the loading screen, to the radish salad (which
+    /// opens without one) and back to the menu; the loading screen to where it is loading; a
+    /// recipe's scene to the recipe's next one, and through the loading screen back to the selection.
+    /// The menu comes first after the selection: a demo starts each recipe afresh from it.
+    /// </summary>
+    public static int[] MayFollow(int index) => index switch
+    {
+        MainMenuIndex => [SelectionIndex],
+        SelectionIndex => [MainMenuIndex, LoadingIndex, XmasTreeRadishSaladIndex],
+        LoadingIndex => [GameManager.Instance.SceneNum],
+        _ when RecipeBook.RecipeOfScene(index) is var recipe and > 0 =>
+            RecipeBook.RecipeOfScene(index + 1) == recipe ? [index + 1, LoadingIndex] : [LoadingIndex],
+        _ => [],
+    };
+
     public const string MainMenu = "MainMenu";
     public const string Selection = "Selection";
     public const string Loading = "Loading";

@@ -21,7 +21,7 @@ internal static partial class AutoplaySpeedBench
             var data = Directory.CreateTempSubdirectory("sk-bench-auto-").FullName;
             try
             {
-                var (ms, output, exit) = Measure.TimeToLine(Measure.Game, ["--headless", "--autoplay", "all", "--seed", "1", "--data-dir", data], null);
+                var (ms, _, output, exit) = Measure.TimeToLine(Measure.Game, ["--headless", "--autoplay", "all", "--seed", "1", "--data-dir", data], null);
                 // Recipes not built yet make the exit status 1; a stuck one is a failure of the game.
                 if (exit is not (0 or 1) || output.Contains("STUCK", StringComparison.Ordinal))
                     throw new InvalidOperationException($"the headless autoplay failed (exit {exit}):\n{output}");

@@ -35,8 +35,11 @@ internal static class Measure
 
     public static string Bench => typeof(Measure).Assembly.Location;
 
-    /// <summary>Starts <c>dotnet DLL args</c> and returns the milliseconds until a line containing <paramref name="marker"/> is printed, and all it printed.</summary>
-    public static (double Ms, string Output, int Exit) TimeToLine(string dll, IEnumerable<string> args, string? marker)
+    /// <summary>
+    /// Starts <c>dotnet DLL args</c> and returns the milliseconds until a line containing
+    /// <paramref name="marker"/> is printed (with no marker: until it exits), until it exits, and all it printed.
+    /// </summary>
+    public static (double Ms, double WholeMs, string Output, int Exit) TimeToLine(string dll, IEnumerable<string> args, string? marker)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(dll);
@@ -52,7 +55,8 @@ internal static class Measure
             output.AppendLine(line);
         }
         p.WaitForExit();
-        if (marker == null) at = clock.Elapsed.TotalMilliseconds;
-        return (at, output + err.Result, p.ExitCode);
+        var whole = clock.Elapsed.TotalMilliseconds;
+        if (marker == null) at = whole;
+        return (at, whole, output + err.Result, p.ExitCode);
     }
 }

@@ -1,10 +1,13 @@
+using SnowyKitchen.Desktop;
+
 namespace SnowyKitchen.Bench;
 
 /// <summary>
-/// Start-up to the first main-menu frame on screen, the game against the bare window, each
-/// started the same way (<c>dotnet X.dll</c>), runs alternated so the machine's load hits both
-/// alike. The game's usual start finds its first scene in the raster cache; a cold start (cache
-/// emptied before each run) is measured too.
+/// Start-up, the game against the bare window, each started the same way (<c>dotnet X.dll</c>
+/// with one frame to show), runs alternated so the machine's load hits both alike: the time to
+/// the first main-menu frame on screen, and the whole process from start to exit, both for a
+/// later start (the data folder and its raster cache there from before) and for a player's very
+/// first start (an empty data folder).
 /// </summary>
 internal static class StartupBench
 {
@@ -16,37 +19,45 @@ internal static class StartupBench
         try
         {
             string[] game = ["--frames", "1", "--unthrottled", "--mute", "--offline", "--data-dir", data];
-            // One of each first: the file cache, and the game's raster cache, are warm from then on.
-            Once(Measure.Bench, ["--bare-window"], BareWindow.Said);
+            // A window of the game's own size.
+            string[] bareWindow = ["--bare-window", "--size", $"{Options.DefaultWidth}x{Options.DefaultHeight}"];
+            // One of each first: the file cache, and the game's data folder, are warm from then on.
+            Once(Measure.Bench, bareWindow, BareWindow.Said);
             Once(Measure.Game, game, GameSaid);
-            var bare = new List<double>();
-            var warm = new List<double>();
-            var cold = new List<double>();
+            var bare = new List<(double First, double Whole)>();
+            var later = new List<(double First, double Whole)>();
+            var first = new List<(double First, double Whole)>();
             for (var i = 0; i < runs; i++)
             {
-                bare.Add(Once(Measure.Bench, ["--bare-window"], BareWindow.Said));
-                warm.Add(Once(Measure.Game, game, GameSaid));
-                var cache = Path.Combine(data, "cache");
-                if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
-                cold.Add(Once(Measure.Game, game, GameSaid));
+                bare.Add(Once(Measure.Bench, bareWindow, BareWindow.Said));
+                later.Add(Once(Measure.Game, game, GameSaid));
+                Directory.Delete(data, recursive: true);
+                first.Add(Once(Measure.Game, game, GameSaid));
             }
-            var b = Measure.Median(bare);
-            var w = Measure.Median(warm);
-            var c = Measure.Median(cold);
+            double Median(List<(double First, double Whole)> runs, bool whole) => Measure.Median(runs.Select(r => whole ? r.Whole : r.First));
+            var b = Median(bare, false);
+            var w = Median(later, false);
+            var c = Median(first, false);
             table.Add("1", $"start-up to the first menu frame, median of {runs}: bare window", $"{b:0} ms", "", null);
-            table.Add("1", "  the game (its first scene in the raster cache)", $"{w:0} ms = {w / b:0.00}x", "at most 2x the bare window", w / b <= 2.0);
-            table.Add("1", "  the game with the raster cache emptied first", $"{c:0} ms = {c / b:0.00}x", "(for comparison)", null);
+            table.Add("1", "  the game, a later start (its first scene in the raster cache)", $"{w:0} ms = {w / b:0.00}x", "at most 2x the bare window", w / b <= 2.0);
+            table.Add("1", "  the game's first start, an empty data folder", $"{c:0} ms = {c / b:0.00}x", "(for comparison)", null);
+            var bw = Median(bare, true);
+            var ww = Median(later, true);
+            var cw = Median(first, true);
+            table.Add("9", $"start to exit with one frame shown, the whole process, median of {runs}: bare window", $"{bw:0} ms", "", null);
+            table.Add("9", "  the game's first start, an empty data folder", $"{cw:0} ms = {cw / bw:0.00}x", "at most 2x the bare window", cw / bw <= 2.0);
+            table.Add("9", "  the game, a later start", $"{ww:0} ms = {ww / bw:0.00}x", "at most 1.5x the bare window", ww / bw <= 1.5);
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
 
-    private static double Once(string dll, string[] args, string marker)
+    private static (double First, double Whole) Once(string dll, string[] args, string marker)
     {
-        var (ms, output, exit) = Measure.TimeToLine(dll, args, marker);
+        var (ms, whole, output, exit) = Measure.TimeToLine(dll, args, marker);
         if (exit != 0 || double.IsNaN(ms)) throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} failed (exit {exit}):\n{output}");
-        return ms;
+        return (ms, whole);
     }
 }

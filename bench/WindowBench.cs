@@ -83,9 +83,12 @@ internal static class WindowBench
             // Each scene's heaviest moment, found in one pass and drawn in the next.
             var heaviest = new Dictionary<string, (long Frame, double Weight)>();
             var at = new Dictionary<long, string>();
+            var framesSeen = 0L;
             while (true)
             {
                 var part = driver.Now;
+                // Every pass through the recipes plays the same; the memory it leaves should not grow from one to the next.
+                if (framesSeen++ % 60 == 0) Resident(part, art.Sprites.ResidentPixels);
                 var world = window.World;
                 var scene = world.ActiveSceneName;
                 var changes = world.Changes;
@@ -154,6 +157,26 @@ internal static class WindowBench
             window.Close();
         }
         Report(table, figures);
+        ReportResident(table, art.Sprites.PeakResidentPixels, art.Sprites.BudgetPixels);
+    }
+
+    private static readonly Dictionary<BenchDriver.Part, (double Mb, long Pixels)> MostResident = new();
+
+    private static void Resident(BenchDriver.Part part, long pixels)
+    {
+        var mb = Environment.WorkingSet / (1024.0 * 1024.0);
+        MostResident.TryGetValue(part, out var most);
+        MostResident[part] = (Math.Max(most.Mb, mb), Math.Max(most.Pixels, pixels));
+    }
+
+    private static void ReportResident(ResultTable table, long peakPixels, long budget)
+    {
+        BenchDriver.Part[] passes = [BenchDriver.Part.Play, BenchDriver.Part.Find, BenchDriver.Part.Heavy];
+        if (!passes.All(MostResident.ContainsKey)) return;
+        var mb = passes.Select(p => MostResident[p].Mb).ToArray();
+        var px = passes.Select(p => MostResident[p].Pixels / 1e6).ToArray();
+        table.Add("7", "the autoplayer through the recipes three times in this window: the most resident memory in each pass", $"{mb[0]:0} / {mb[1]:0} / {mb[2]:0} MB", "flat: no pass above the first", mb[1] <= mb[0] * 1.05 && mb[2] <= mb[0] * 1.05);
+        table.Add("1", "  the art held, the most in each pass / the budget (first levels)", $"{px[0]:0.0} / {px[1]:0.0} / {px[2]:0.0} / {budget / 1e6:0.0} Mpx", "within the budget", peakPixels <= budget);
     }
 
     /// <summary>The frame on screen drawn the game's way and replayed the plain way, taking turns.</summary>

@@ -34,9 +34,12 @@ public sealed class AlbumCamera(WorldRenderer renderer, ILog log)
             log.Error($"album: the picture of {RecipeBook.Name(shot.Recipe)} could not be taken ({e.Message})");
             return;
         }
-        var when = DateTime.Now;
-        work = work.ContinueWith(_ => Save(album, shot.Recipe, when, pixels, width, height), TaskScheduler.Default);
+        Queue(album, shot.Recipe, DateTime.Now, pixels, width, height);
     }
+
+    // Apart from Frame: the lambda's captured values would otherwise be allocated on every frame, dish or not.
+    private void Queue(AlbumFolder album, int recipe, DateTime when, byte[] pixels, int width, int height) =>
+        work = work.ContinueWith(_ => Save(album, recipe, when, pixels, width, height), TaskScheduler.Default);
 
     /// <summary>Waits until every picture taken is on disk (the window is closing).</summary>
     public void Finish() => work.Wait();

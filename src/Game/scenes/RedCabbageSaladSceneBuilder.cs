@@ -111,7 +111,7 @@ public static class RedCabbageSaladSceneBuilder
         salad.Salt2 = salt2;
         salad.MixingBowlPartcles = dressingPour;
         salad.DecoScene = DecorationPanel.Build(w, -0.12f, -2.18f);
-        SprinklesOnFlatDish(salad.DecoScene, 0.6f);
+        SprinklesOnFlatDish(salad.DecoScene, 0.5f);
         bg.AddComponent(salad);
     }
 

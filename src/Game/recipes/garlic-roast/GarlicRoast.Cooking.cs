@@ -137,7 +137,10 @@ public sealed partial class GarlicRoast
     public void TurkeyPlacement() => Run(
         LocalMove(Turkey, new Vector3(0, 0.69f, 0), 0.5f),
         Cheer,
-        Move(TurkPlate, 6.66f, -2.2f, 1f),
+        // The empty tray goes, and the oven is shut behind it.
+        Together(Move(TurkPlate, 6.66f, -2.2f, 1f), Rotate(OvenDoor, 0, 0, 0, 0.5f)),
+        // The sauce comes off the stove, whose flame goes out.
+        Then(() => KitchenStove.PutOut(StoveBtn, stoveFire)),
         Together(ScaleTo(Pan, 1, 1, 0, 1f), Move(Pan, -3.066f, -2.46f, 1f)),
         Offer<PanDrag>(Pan) with { Body = true, Trigger = true });
 

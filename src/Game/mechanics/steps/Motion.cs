@@ -13,7 +13,7 @@ public sealed record Motion(Target What, MotionKind Kind, Vector3 To, float Seco
     public float Delay { get; init; }
     public float JumpPower { get; init; }
     public int Jumps { get; init; } = 1;
-    /// <summary>An object whose world position, when the motion begins, is the destination instead of <see cref="To"/>.</summary>
+    /// <summary>An object whose world position, when the motion begins, is the destination; <see cref="To"/> is then the way from there.</summary>
     public Target Onto { get; init; }
 
     /// <summary>The same motion, started after <paramref name="seconds"/>.</summary>
@@ -25,7 +25,7 @@ public sealed record Motion(Target What, MotionKind Kind, Vector3 To, float Seco
     internal Tween Start(World world)
     {
         var go = What.Resolve(world);
-        var to = Onto.IsSet ? Onto.Resolve(world).Transform.Position : To;
+        var to = Onto.IsSet ? Onto.Resolve(world).Transform.Position + To : To;
         var tweens = world.Tweens;
         var t = Kind switch
         {

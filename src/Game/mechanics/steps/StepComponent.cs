@@ -24,8 +24,9 @@ public abstract class StepComponent : Component
 
     protected static Motion MoveTo(Target what, Vector3 to, float seconds) => new(what, MotionKind.Move, to, seconds);
 
-    /// <summary>A move to where <paramref name="onto"/> stands when the move begins.</summary>
-    protected static Motion MoveOnto(Target what, Target onto, float seconds) => new(what, MotionKind.Move, Vector3.Zero, seconds) { Onto = onto };
+    /// <summary>A move to where <paramref name="onto"/> stands when the move begins, or (<paramref name="dx"/>, <paramref name="dy"/>) from there.</summary>
+    protected static Motion MoveOnto(Target what, Target onto, float seconds, float dx = 0f, float dy = 0f) =>
+        new(what, MotionKind.Move, new Vector3(dx, dy, 0), seconds) { Onto = onto };
 
     protected static Motion LocalMove(Target what, Vector3 to, float seconds) => new(what, MotionKind.LocalMove, to, seconds);
 

@@ -28,11 +28,10 @@ public sealed class DragForCupCakeBowl : TaggedTargetPlacement
     {
         var moldBox = mold.GetComponent<BoxCollider>();
         if (moldBox != null) moldBox.Enabled = false;
-        var m = mold.Transform.Position;
         var batter = SceneParts.Child(GameObject, 1);
         var stream = SceneParts.Child(GameObject, 2).GetComponent<ParticleSystem>();
         Run(
-            Move(new Vector3(m.X - 1f, m.Y + 2f, 0), 0.5f),
+            MoveOnto(GameObject, mold, 0.5f, dx: -1f, dy: 2f),
             Rotate(Tilt, 0.5f),
             Then(() =>
             {

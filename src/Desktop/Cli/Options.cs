@@ -49,7 +49,7 @@ public sealed class Options
             (o, v) => o.Record = NonEmpty("--record", v)),
         new("--replay", "FILE", "play a record again, frame for frame, in the window or with --headless; says whether it ended as recorded",
             (o, v) => o.Replay = NonEmpty("--replay", v)),
-        new("--play-limit", "MIN", $"end play after MIN minutes (0 for none, at most {PlayTime.MaxMinutes}) as the grown-ups' corner would; --autoplay and --replay keep no limit without it",
+        new("--play-limit", "MIN", $"end play after MIN minutes (0 for none, at most {PlayTime.MaxMinutes}) as the grown-ups' corner would; --autoplay keeps no limit without it, --replay its record's",
             (o, v) => o.PlayLimit = Count("--play-limit", v, 0) is var m && m <= PlayTime.MaxMinutes ? m : throw new UsageException($"--play-limit must be at most {PlayTime.MaxMinutes} minutes, not {m}")),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];

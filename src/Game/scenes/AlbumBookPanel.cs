@@ -37,7 +37,8 @@ public static class AlbumBookPanel
         close.AddComponent(new Button()).AddListener(book.Close);
         root.SetActive(false);
 
-        var button = Image(w, selectionCanvas, "AlbumBtn", "ui_btn_album", 448, 280, 100, 100).GameObject;
+        // Along the top, clear of the home button, the glove and the stickers on the cards' corners.
+        var button = Image(w, selectionCanvas, "AlbumBtn", "ui_btn_album", -160, 288, 96, 96).GameObject;
         button.AddComponent(new Button()).AddListener(book.Open);
     }
 }

@@ -10,7 +10,7 @@ namespace SnowyKitchen.Game;
 /// </summary>
 public static class SleepySnowmanPanel
 {
-    private static readonly Color Night = Color.Hex("#101a38b0");
+    private static readonly Color Night = Color.Hex("#101a38d0");
 
     public static SleepySnowman Build(World w)
     {
@@ -19,7 +19,8 @@ public static class SleepySnowmanPanel
         // Night falls over the whole game: a plain colour past the view's edges, so nothing shows bright beside it.
         Image(w, root, "SnowmanDim", null, 0, 0, Canvas.ReferenceWidth + 80, Canvas.ReferenceHeight + 80).Color = Night;
         Picture(w, root, "SnowmanPicture", "snowman_sleepy", 0, 22, 600, 520);
-        Label(w, root, "SnowmanWords", "See you later!", 0, -272, 30, 500, Palette.Snow, outline: 3);
+        // On the snow beside him, in the picture, where nothing behind can show through.
+        Label(w, root, "SnowmanWords", "See you later!", 160, -186, 32, 300, Palette.Ink);
         var gear = Image(w, root, "SnowmanGrownUps", "ui_btn_grownups", 440, -270, 80, 80).GameObject;
         gear.AddComponent(new Button()).AddListener(snowman.AskGrownUp);
         snowman.Lullaby = w.CreateObject("SnowmanSound", root.Transform).AddComponent(new AudioSource { Clip = "sleepy", Volume = 0.8f });

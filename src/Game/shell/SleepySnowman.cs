@@ -39,6 +39,8 @@ public sealed class SleepySnowman : Component
     {
         World.DontDestroyOnLoad(GameObject);
         World.Modals.Push(Canvas, pauses: true);
+        // Over everything: the banner beside the view goes while he is up.
+        AdScreen.Of(World).BannersAway(true);
         shownAt = World.UnscaledTime;
         Lullaby.Play();
     }
@@ -55,7 +57,6 @@ public sealed class SleepySnowman : Component
         if (finished) return;
         finished = true;
         Clock.GiveMoreTime();
-        World.Modals.Remove(Canvas);
         World.Destroy(GameObject);
     }
 
@@ -63,5 +64,6 @@ public sealed class SleepySnowman : Component
     {
         finished = true;
         World.Modals.Remove(Canvas);
+        AdScreen.Of(World).BannersAway(false);
     }
 }

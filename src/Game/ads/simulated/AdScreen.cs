@@ -54,6 +54,12 @@ internal sealed class AdScreen
         return fullScreen = root.AddComponent(overlay);
     }
 
+    /// <summary>The game's own cover over everything (the sleepy snowman) puts the banners away too, or lets them back; their room stays kept.</summary>
+    public void BannersAway(bool away)
+    {
+        if (banners is { IsDestroyed: false }) banners.GameObject.SetActive(!away && !FullScreenUp);
+    }
+
     /// <summary>The full-screen ad is going: the banners come back.</summary>
     public void FullScreenClosing()
     {

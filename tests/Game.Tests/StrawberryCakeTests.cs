@@ -305,7 +305,7 @@ public class StrawberryCakeTests
         PouringUsingBowl.conter = placed;
         host.Seconds(0.7f);
         Assert.Equal(serves, Find(host, "DecoScene").ActiveInHierarchy);
-        AssertNear(new Vector3(serves ? 8.4f : 2.52f, -2.13f, 0), Find(host, "Plate").Transform.Position);
+        AssertNear(new Vector3(serves ? 8.4f : StrawberyCake5.SweetsAt, -2.13f, 0), Find(host, "Plate").Transform.Position);
     }
 
     [Fact]

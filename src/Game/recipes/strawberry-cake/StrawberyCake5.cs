@@ -6,6 +6,7 @@ namespace SnowyKitchen.Game;
 public sealed class StrawberyCake5 : RecipeController
 {
     private const int Placements = 8;
+    public const float SweetsAt = 2.95f;
 
     public bool chek1 = true;
     public GameObject DecoScene = null!;
@@ -15,7 +16,8 @@ public sealed class StrawberyCake5 : RecipeController
         SetCameraAspect();
         PouringUsingBowl.conter = 0;
         // The sweets wait on the plate, off screen until it has come: only then can the glove show one.
-        Run(Move("Plate", 2.52f, -2.13f, 0.5f), Park, Then(() => StationGlove.ShowWaiting(World)));
+        // Clear of the front row's last cupcake, which it would otherwise cover.
+        Run(Move("Plate", SweetsAt, -2.13f, 0.5f), Park, Then(() => StationGlove.ShowWaiting(World)));
     }
 
     protected override void Update()

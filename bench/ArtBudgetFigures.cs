@@ -6,7 +6,7 @@ namespace SnowyKitchen.Bench;
 
 /// <summary>
 /// The sprite cache's budget against the art it has to hold: each scene's sprites at their
-/// natural size, in views' worth of pixels, with the grown-up check and the scenes that may
+/// natural size (a picture of one colour counting nothing), in views' worth of pixels, with the grown-up check and the scenes that may
 /// follow it. The budget must hold the biggest of these, or entering some scene finds its art
 /// not made yet.
 /// </summary>
@@ -20,7 +20,15 @@ internal static class ArtBudgetFigures
         var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
         var camera = new Camera();
         var view = camera.ViewWidth * camera.ViewHeight;
-        double Views(IEnumerable<string> names) => names.Distinct().Sum(n =>
+        // A picture of one colour is kept as a few pixels whatever its size: it counts nothing.
+        var flat = new Dictionary<string, bool>();
+        bool Flat(string n)
+        {
+            if (flat.TryGetValue(n, out var f)) return f;
+            using var small = MipChain.Render(32, 32, canvas => library.Get(n).DrawInto(canvas, new SkiaSharp.SKRect(0, 0, 32, 32)));
+            return flat[n] = small.Flat() != null;
+        }
+        double Views(IEnumerable<string> names) => names.Distinct().Where(n => !Flat(n)).Sum(n =>
         {
             var s = library.Info(n).Size;
             return s.X * s.Y;
@@ -34,13 +42,15 @@ internal static class ArtBudgetFigures
             var own = scenes[scene.Index];
             // What the window makes ahead in every scene: the grown-up check and the house adverts.
             var with = own.Concat(ParentalGate.SpriteNames).Concat(HouseAdArt.SpriteNames).ToList();
-            // The loading screen's destination is every recipe's first scene in turn; the biggest counts.
-            var follow = scene.Index == SceneNames.LoadingIndex
-                ? Enumerable.Range(1, RecipeBook.Count).Select(RecipeBook.FirstScene).Prepend(SceneNames.SelectionIndex).Where(scenes.ContainsKey).ToArray()
-                : SceneNames.MayFollow(scene.Index).Where(scenes.ContainsKey).ToArray();
-            var all = scene.Index == SceneNames.LoadingIndex
-                ? with.Concat(follow.Select(i => scenes[i]).MaxBy(Views) ?? [])
-                : with.Concat(follow.SelectMany(i => scenes[i]));
+            // The loading screen's destination is the selection or any recipe's first scene: the biggest counts.
+            int[] destinations = scene.Index == SceneNames.LoadingIndex
+                ? [SceneNames.SelectionIndex, .. Enumerable.Range(1, RecipeBook.Count).Select(RecipeBook.FirstScene)]
+                : [GameManager.Instance.SceneNum];
+            var all = destinations.Select(d =>
+            {
+                GameManager.Instance.SceneNum = d;
+                return with.Concat(SceneNames.MayFollow(scene.Index).Where(scenes.ContainsKey).SelectMany(i => scenes[i])).ToList();
+            }).MaxBy(Views)!;
             var total = Views(all);
             if (total > worst)
             {
@@ -49,6 +59,7 @@ internal static class ArtBudgetFigures
             }
             table.Add("1", $"{scene.Name}: its art / with the check and what may follow, in views", $"{Views(own):0.00} / {total:0.00}", "", null);
         }
+        GameStatics.ResetProcess();
         table.Add("1", $"  the art budget, in views (the most any scene keeps: {worstScene})", $"{SpriteCache<int>.ViewsOfArt:0.00} ({worst:0.00})", "room for what any scene keeps", worst <= SpriteCache<int>.ViewsOfArt);
     }
 }

@@ -137,7 +137,7 @@ public static class Program
         {
             var scenes = SpriteCheck.Scenes(catalogue, BuiltOnDemand, (index, names, world) =>
             {
-                if (index == options.Scene) art.StartFirstScene(names, ViewBands.Of(world));
+                if (index == options.Scene) art.StartFirstScene(world);
             });
             var files = Task.Run(() => SpriteCheck.Files(scenes, library));
             firstGame();

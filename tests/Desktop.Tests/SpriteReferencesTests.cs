@@ -35,6 +35,11 @@ public sealed class SpriteReferencesTests
         Assert.Equal(
             ["bowl", "door", "door_inside", "hidden_star", "panel", "plate_a", "plate_b", "puff", "sprinkles", "whisk_0", "whisk_1", "whisk_2"],
             SpriteReferences.Collect(world));
+        // What the scene shows now leaves out the closed panel (and what only its station hides).
+        var shown = SpriteReferences.CollectShown(world);
+        Assert.DoesNotContain("panel", shown);
+        Assert.Contains("bowl", shown);
+        Assert.Contains("puff", shown);
     }
 
     [Fact]

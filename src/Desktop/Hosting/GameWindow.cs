@@ -196,10 +196,17 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     {
         var now = SpriteReferences.Collect(w);
         var ahead = sprites.Retain(now, Ahead(w));
-        sprites.Prewarm(now);
-        // The start's first frame comes first; what is for later waits for it.
-        if (frame == 0) later = ahead;
-        else sprites.Prewarm(ahead, urgent: false);
+        if (frame > 0)
+        {
+            sprites.Prewarm(now);
+            sprites.Prewarm(ahead, urgent: false);
+            return;
+        }
+        // The start's first frame comes first: it waits for what it shows; the scene's closed
+        // panels and what is for later are made once it is up.
+        var shown = SpriteReferences.CollectShown(w);
+        sprites.Prewarm(shown);
+        later = [.. now.Where(n => !shown.Contains(n)), .. ahead];
     }
 
     private List<string>? later;

@@ -34,16 +34,17 @@ public sealed class WindowArt : IDisposable
     }
 
     /// <summary>
-    /// Starts on the first scene's sprites at the scale its view will have beside the bands it
-    /// keeps (the banner's), so that its first frame draws them as made, not shrunk from the
+    /// Starts on the sprites the first scene shows, at the scale its view will have beside the
+    /// bands it keeps (the banner's), so that its first frame draws them as made, not shrunk from the
     /// mipmaps of a view the bands have made smaller (the font's atlas likewise).
     /// </summary>
-    public void StartFirstScene(IReadOnlyCollection<string> names, ViewBands bands)
+    public void StartFirstScene(World world)
     {
-        var view = Letterbox.For(options.Width, options.Height, AskedCamera, bands);
+        var view = Letterbox.For(options.Width, options.Height, AskedCamera, ViewBands.Of(world));
         Sprites.SetPixelsPerUnit(view.PixelsPerUnit(AskedCamera), exactly: true);
         Text.Load(view.PixelsPerCanvasUnit);
-        Sprites.Prewarm(names);
+        // Only what the first frame shows: the window asks for the rest once that frame is up.
+        Sprites.Prewarm(SpriteReferences.CollectShown(world));
     }
 
     /// <summary>Every scene starts with the same camera; its view sets the scale the sprites are first made at.</summary>

@@ -54,6 +54,12 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         var chain = MipChain.FromCoverage((byte*)image.Data, image.Width, image.Height, bytes, alphaAt);
         Raylib.UnloadImage(image);
+        // Each glyph's own picture is in the atlas now; drawing reads only the atlas.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         return new FontAtlas(glyphs, recs, codepoints.Length, size, chain);
     }
 

@@ -21,11 +21,21 @@ public static class SpriteReferences
         return names;
     }
 
-    public static void Collect(World world, ISet<string> into)
+    /// <summary>Only the sprites of objects active in their hierarchy: what the scene can show right now.</summary>
+    public static SortedSet<string> CollectShown(World world)
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        Collect(world, names, shownOnly: true);
+        return names;
+    }
+
+    public static void Collect(World world, ISet<string> into) => Collect(world, into, shownOnly: false);
+
+    private static void Collect(World world, ISet<string> into, bool shownOnly)
     {
         foreach (var go in world.Objects)
         {
-            if (go.IsDestroyed) continue;
+            if (go.IsDestroyed || (shownOnly && !go.ActiveInHierarchy)) continue;
             foreach (var c in go.ComponentList)
                 if (!c.IsDestroyed) Collect(c, into);
         }

@@ -35,11 +35,15 @@ public static class SceneNames
     {
         MainMenuIndex => [SelectionIndex],
         SelectionIndex => [MainMenuIndex, LoadingIndex, XmasTreeRadishSaladIndex],
-        LoadingIndex => [GameManager.Instance.SceneNum],
+        // Loading is the time to make art: where it leads, and what may follow that, too.
+        LoadingIndex => AfterLoading(GameManager.Instance.SceneNum),
         _ when RecipeBook.RecipeOfScene(index) is var recipe and > 0 =>
             RecipeBook.RecipeOfScene(index + 1) == recipe ? [index + 1, LoadingIndex] : [LoadingIndex],
         _ => [],
     };
+
+    private static int[] AfterLoading(int next) =>
+        next == LoadingIndex ? [] : [next, .. MayFollow(next).Where(i => i != LoadingIndex)];
 
     public const string MainMenu = "MainMenu";
     public const string Selection = "Selection";

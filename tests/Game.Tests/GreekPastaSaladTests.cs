@@ -42,9 +42,12 @@ public class GreekPastaSaladTests
         var water = w.Find("WaterLayer")!;
         var sizzle = w.Find("BoilingWater")!.GetComponent<AudioSource>()!;
 
+        var knob = salad.StoveBtn.GetComponent<Button>()!;
         host.Tap(host.PointOf(salad.StoveBtn));
         Assert.True(salad.stoveFire.IsPlaying);
-        Assert.False(salad.StoveBtn.GetComponent<Button>()!.Interactable);
+        Assert.False(knob.Interactable);
+        // A button that is on but not interactable is drawn greyed, the look of a cold stove.
+        Assert.False(knob.Enabled, "the knob looks off while the flame burns");
 
         CarryWhenOffered(host, "PastaBowlFront", -2.15f, -1.55f); // over the pot
         Assert.True(host.RunUntil(() => pasta.Transform.Parent?.GameObject.Name == "cookerFront", 5), "the pasta never went into the pot");
@@ -77,6 +80,7 @@ public class GreekPastaSaladTests
         Assert.Equal("gp_pasta_boiled", pasta.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.False(sizzle.IsPlaying);
         Assert.False(salad.stoveFire.IsEmitting);
+        Assert.True(knob.Enabled && !knob.Interactable, "the knob looks lit with the flame out");
         Assert.True(host.RunUntil(() => Offered<Drag>(w, "CucumberWhole"), 3), "the cutting board never offered the first vegetable");
     }
 

@@ -188,8 +188,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     }
 
     /// <summary>
-    /// The scene's sprites are wanted at once; the art of what may come next (the grown-up check
-    /// and the house adverts, built on demand, then the scenes that may follow this one) is made while it plays, as much
+    /// The scene's sprites are wanted at once; the art of what may come next (the grown-up check,
+    /// the house adverts and the sleepy snowman, built on demand, then the scenes that may follow this one) is made while it plays, as much
     /// as the budget holds; every other sprite's textures are let go.
     /// </summary>
     private void AskForArt(World w)
@@ -215,6 +215,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     {
         yield return ParentalGate.SpriteNames;
         yield return HouseAdArt.SpriteNames;
+        yield return SleepySnowman.SpriteNames;
         if (art.SceneSprites is not { } scenes) yield break;
         foreach (var index in SceneNames.MayFollow(w.ActiveSceneIndex))
             if (scenes.TryGetValue(index, out var more)) yield return more;

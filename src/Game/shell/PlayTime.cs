@@ -27,9 +27,6 @@ public sealed class PlayTime : Component
     /// <summary>Real seconds the celebration of a finished dish plays before the snowman comes.</summary>
     public const float Beat = 2.5f;
 
-    // Listed here, though the snowman is made only when it is needed, so its art is made early.
-    [Sprite] public readonly List<string> SnowmanSprites = [.. SleepySnowman.SpriteNames];
-
     private int? fixedMinutes;
     private int minutes;
     private int scene = -1;

@@ -31,10 +31,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public static FontAtlas? Build(byte[]? data, int size, int[] codepoints)
     {
         if (data == null) return null;
-        GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cp = codepoints)
-            glyphs = Raylib.LoadFontData(d, data.Length, size, cp, codepoints.Length, FontType.Default);
+        var glyphs = LoadGlyphs(data, size, codepoints);
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
@@ -61,6 +58,50 @@ internal sealed unsafe class FontAtlas : IDisposable
             glyphs[i].Image = default;
         }
         return new FontAtlas(glyphs, recs, codepoints.Length, size, chain);
+    }
+
+    // The glyphs are rendered in a few parts at once, each on its own thread (the font reader keeps
+    // nothing between calls), then put into one table as raylib's single call would have made it:
+    // the start's first frame waits for the atlas.
+    private static GlyphInfo* LoadGlyphs(byte[] data, int size, int[] codepoints)
+    {
+        var parts = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var each = (codepoints.Length + parts - 1) / parts;
+        var pieces = new nint[parts];
+        Parallel.For(0, parts, p =>
+        {
+            var from = p * each;
+            var n = Math.Min(each, codepoints.Length - from);
+            if (n <= 0) return;
+            fixed (byte* d = data)
+            fixed (int* cp = codepoints)
+                pieces[p] = (nint)Raylib.LoadFontData(d, data.Length, size, cp + from, n, FontType.Default);
+        });
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(sizeof(GlyphInfo) * codepoints.Length));
+        var whole = all != null;
+        for (var p = 0; p < parts; p++)
+        {
+            var from = p * each;
+            var n = Math.Min(each, codepoints.Length - from);
+            if (n <= 0) continue;
+            var piece = (GlyphInfo*)pieces[p];
+            if (piece == null)
+            {
+                whole = false;
+                continue;
+            }
+            if (all == null)
+            {
+                Raylib.UnloadFontData(piece, n);
+                continue;
+            }
+            Buffer.MemoryCopy(piece, all + from, (long)sizeof(GlyphInfo) * n, (long)sizeof(GlyphInfo) * n);
+            // The table alone: its glyphs' pictures now belong to the whole table (and are freed with it below if need be).
+            Raylib.MemFree(piece);
+        }
+        if (whole) return all;
+        if (all != null) Raylib.UnloadFontData(all, codepoints.Length);
+        return null;
     }
 
     /// <summary>Uploads the atlas and hands everything over to the font (unloaded with <see cref="Raylib.UnloadFont"/>).</summary>

@@ -69,6 +69,7 @@ public sealed class PlatformTests
     [InlineData("album", false)] // not a full path: it would be read against whatever folder the game runs in
     [InlineData("missing", false)]
     [InlineData("a file", false)]
+    [InlineData("a link", false)] // it could lead to a program that the file browser would start
     [InlineData("the folder", true)]
     [InlineData("a folder, with a comma", true)]
     public void Only_a_folder_that_exists_is_opened_by_its_full_path_as_one_argument(string what, bool opened)
@@ -81,6 +82,7 @@ public sealed class PlatformTests
                 "album" => "album",
                 "missing" => Path.Combine(root, "missing"),
                 "a file" => Path.Combine(root, "album.png"),
+                "a link" => Directory.CreateSymbolicLink(Path.Combine(root, "album"), Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName).FullName,
                 _ => Directory.CreateDirectory(Path.Combine(root, what)).FullName,
             };
             if (what == "a file") File.WriteAllText(path, "");

@@ -10,7 +10,8 @@ namespace SnowyKitchen.Desktop;
 /// the address itself (what a click on a link does). Only absolute http and https addresses go
 /// out, and no command shell is ever in between, so nothing in an address can run as a command.
 /// A folder of the game's (the album) opens the same way in the file browser, and only a full
-/// path to a folder that exists, so no name can be taken for a program, an option or an address.
+/// path to a folder that exists and is no link, so no name can be taken for a program, an option
+/// or an address.
 /// </summary>
 public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>? start = null, DesktopOs? os = null) : IUrlOpener
 {
@@ -29,9 +30,10 @@ public sealed class DesktopUrlOpener(ILog log, Func<ProcessStartInfo, Process?>?
 
     public bool OpenFolder(string path)
     {
-        if (!Path.IsPathFullyQualified(path) || !Directory.Exists(path))
+        // A link could stand for anything the file browser would start (an app bundle on macOS).
+        if (!Path.IsPathFullyQualified(path) || !Directory.Exists(path) || new DirectoryInfo(path).LinkTarget != null)
         {
-            log.Error($"not opening '{path}': only a full path to a folder that exists is opened");
+            log.Error($"not opening '{path}': only a full path to a folder that exists, not a link, is opened");
             return false;
         }
         var full = Path.GetFullPath(path);

@@ -48,6 +48,8 @@ public sealed class SpriteCache<T> : IDisposable
     private SpriteCache(SvgSpriteLibrary library, ITextureUploader<T> uploader, ILog log, float pixelsPerUnit, SpriteRasteriser rasteriser, bool ownsRasteriser)
     {
         this.library = library;
+        // Every sprite has its place from the start: the table never grows in a frame that should make nothing.
+        entries.EnsureCapacity(library.AllNames().Count);
         this.uploader = uploader;
         this.log = log;
         this.rasteriser = rasteriser;

@@ -155,8 +155,8 @@ public static class Program
         return false;
     }
 
-    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check, the house ads and the sleepy snowman.</summary>
-    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames, .. SleepySnowman.SpriteNames];
+    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check, the house ads, the sleepy snowman and the album.</summary>
+    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames, .. SleepySnowman.SpriteNames, .. AlbumBook.SpriteNames];
 
     private static bool Report(SpriteCheckResult check)
     {

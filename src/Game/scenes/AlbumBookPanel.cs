@@ -4,15 +4,22 @@ using static SnowyKitchen.Game.UiKit;
 namespace SnowyKitchen.Game;
 
 /// <summary>
-/// The selection's book button and the album it opens: the dim, the open book, the picture and
-/// its small caption, the page arrows, the X and a soft page sound; a faint plate stands on the
-/// empty album. The album is inactive until the book is pressed.
+/// The selection's book button, and the album it opens, made when it is pressed: the dim, the
+/// open book, the photo card with the picture and its small caption, the page arrows, the X and a
+/// soft page sound; a faint plate stands on the empty album.
 /// </summary>
 public static class AlbumBookPanel
 {
-    public static void Build(World w, GameObject selectionCanvas)
+    public static void Button(World w, GameObject selectionCanvas)
     {
-        var root = w.CreateObject("AlbumCanvas");
+        // Along the top, clear of the home button, the glove and the stickers on the cards' corners.
+        var button = Image(w, selectionCanvas, "AlbumBtn", "ui_btn_album", -160, 288, 96, 96).GameObject;
+        button.AddComponent(new Button()).AddListener(() => AlbumBook.Open(w));
+    }
+
+    public static AlbumBook Build(World w)
+    {
+        var root = w.CreateObject(AlbumBook.ObjectName);
         var canvas = root.AddComponent(new Canvas { SortOrder = AlbumBook.SortOrder });
         Image(w, root, "AlbumDim", "ui_dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         Picture(w, root, "AlbumPages", "album_book", 0, -14, 900, 560);
@@ -35,10 +42,6 @@ public static class AlbumBookPanel
         back.AddComponent(new Button()).AddListener(book.PageBack);
         on.AddComponent(new Button()).AddListener(book.PageOn);
         close.AddComponent(new Button()).AddListener(book.Close);
-        root.SetActive(false);
-
-        // Along the top, clear of the home button, the glove and the stickers on the cards' corners.
-        var button = Image(w, selectionCanvas, "AlbumBtn", "ui_btn_album", -160, 288, 96, 96).GameObject;
-        button.AddComponent(new Button()).AddListener(book.Open);
+        return book;
     }
 }

@@ -55,7 +55,7 @@ public static class SelectionSceneBuilder
         hint.AddComponent(new UiImage { Sprite = "hint_hand", Size = new Vector2(100, 120), RaycastTarget = false });
         hint.AddComponent(Clips.Bob("bob", 0.9f, 16));
 
-        AlbumBookPanel.Build(w, canvas);
+        AlbumBookPanel.Button(w, canvas);
 
         selection.indication = hint;
         bg.AddComponent(selection);

@@ -8,11 +8,17 @@ namespace SnowyKitchen.Game;
 /// The album of the child's dishes, opened from the selection's book: one big picture at a time
 /// on an open book, the newest first, the dish's name and the day in small letters under it.
 /// The arrows, the arrow keys or a swipe across the picture turn the pages; Escape or the X
-/// close it. A picture that has gone or is damaged is skipped, and the log says which. It sits
-/// on the picture, which takes the swipe.
+/// close it. A picture that has gone or is damaged is skipped, and the log says which. It is made
+/// when the book is pressed and goes when it closes, so the selection holds none of its art; it
+/// sits on the picture, which takes the swipe.
 /// </summary>
 public sealed class AlbumBook : Component
 {
+    public const string ObjectName = "AlbumCanvas";
+
+    /// <summary>The sprites it draws; made only when needed, so listed here for the art check.</summary>
+    public static readonly string[] SpriteNames = ["ui_dim", "album_book", "album_photo", "deco_plate_1", "album_arrow_left", "album_arrow_right", "ui_btn_close"];
+
     /// <summary>Over the selection and its rate-us question, under the banner.</summary>
     public const int SortOrder = 30;
 
@@ -35,8 +41,9 @@ public sealed class AlbumBook : Component
     private float pressedAt;
     private bool swiping;
     private bool closing;
+    private bool closed;
 
-    public bool IsOpen => Panel.GameObject.ActiveSelf;
+    public bool IsOpen => !IsDestroyed && !closed;
 
     /// <summary>The page shown, counted from the oldest; -1 while the album is empty.</summary>
     public int PageIndex { get; private set; } = -1;
@@ -44,26 +51,28 @@ public sealed class AlbumBook : Component
     /// <summary>The pictures the book can show, oldest first (the damaged ones found so far taken out).</summary>
     public IReadOnlyList<AlbumPage> Pages => pages;
 
-    protected override void Awake() => pictureHome = Transform.LocalPosition;
-
-    public void Open()
+    /// <summary>The book was pressed: the album opens over the selection, unless it is open already.</summary>
+    public static AlbumBook? Open(World world)
     {
-        if (IsOpen) return;
-        closing = false;
+        if (world.Find(ObjectName) is { IsDestroyed: false }) return null;
+        return AlbumBookPanel.Build(world);
+    }
+
+    protected override void Awake()
+    {
+        pictureHome = Transform.LocalPosition;
         pages = AlbumFolder.Of(World.Services)?.Pages() ?? [];
-        Panel.GameObject.SetActive(true);
         World.Modals.Push(Panel, pauses: false);
-        PageIndex = pages.Count - 1;
-        ShowFrom(PageIndex, -1);
+        ShowFrom(pages.Count - 1, -1);
         World.Log.Info($"album opened: {pages.Count} {(pages.Count == 1 ? "picture" : "pictures")}");
     }
 
     public void Close()
     {
         if (!IsOpen) return;
+        closed = true;
         World.Modals.Remove(Panel);
-        Picture.Picture = null;
-        Panel.GameObject.SetActive(false);
+        World.Destroy(Panel.GameObject);
     }
 
     public void PageBack() => Turn(-1);
@@ -107,7 +116,7 @@ public sealed class AlbumBook : Component
 
     protected override void Update()
     {
-        if (!IsOpen || World.ModalCanvas != Panel) return;
+        if (closed || World.ModalCanvas != Panel) return;
         if (closing)
         {
             closing = false;

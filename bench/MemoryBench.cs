@@ -33,7 +33,8 @@ internal static class MemoryBench
         {
             ResidentMemory(table, quick, data);
             Idle(table, quick ? 1 : 3, data);
-            Away(table, data);
+            // A folder of its own: nothing the scenes' runs kept (a prompt due, a limit) is in the way.
+            Away(table, Directory.CreateDirectory(Path.Combine(data, "away")).FullName);
         }
         finally
         {
@@ -135,6 +136,7 @@ internal static class MemoryBench
         Xdotool(out _, "windowfocus", id);
         var woke = child.WaitFor("the window is back", TimeSpan.FromSeconds(10));
         var wokeMs = back.Elapsed.TotalMilliseconds;
+        if (double.IsNaN(woke)) Console.Error.WriteLine($"the game did not go on when the focus came back (window {id}, ended: {child.HasExited}); it said:\n{child.Output}");
         table.Add("8", $"  the game while away (unfocused), {CpuSpan.TotalSeconds:0} s", $"{away * 100:0.0}% of one core", "at most 5% of one core", away <= 0.05);
         table.Add("8", "  from the focus given back to the game going on", double.IsNaN(woke) ? "never" : $"{wokeMs:0} ms", "at once (one frame or so)", !double.IsNaN(woke) && wokeMs <= 200);
     }

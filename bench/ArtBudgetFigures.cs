@@ -1,6 +1,8 @@
 using SnowyKitchen.Desktop;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Bench;
 

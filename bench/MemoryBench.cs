@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Bench;
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Raylib_cs;
 using SnowyKitchen.Desktop;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Bench;

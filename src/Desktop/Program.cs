@@ -1,4 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop;

@@ -1,4 +1,6 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game;
 

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Desktop.Tests;
 

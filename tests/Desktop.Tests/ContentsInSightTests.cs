@@ -1,4 +1,6 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop.Tests;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace SnowyKitchen.Desktop.Tests;
 
 public sealed class PngRowsTests

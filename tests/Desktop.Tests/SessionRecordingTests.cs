@@ -1,4 +1,5 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Autoplay;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop.Tests;

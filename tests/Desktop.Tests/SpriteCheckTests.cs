@@ -1,4 +1,5 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Scenes;
 
 namespace SnowyKitchen.Desktop.Tests;
 
@@ -70,6 +71,6 @@ public sealed class SpriteCheckTests : IDisposable
         var assets = AssetFolder.Find(AppContext.BaseDirectory);
         Assert.NotNull(assets);
         using var library = new SvgSpriteLibrary(assets.Sprites);
-        Assert.Empty(SpriteCheck.Run(SnowyKitchen.Game.GameScenes.Create(), library).Problems);
+        Assert.Empty(SpriteCheck.Run(GameScenes.Create(), library).Problems);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Transform = SnowyKitchen.Engine.Transform;
 using SnowyKitchen.Engine;

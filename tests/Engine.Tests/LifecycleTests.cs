@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Engine.Tests;
 
 public class LifecycleTests

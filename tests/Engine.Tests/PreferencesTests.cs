@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Engine.Tests;
 
 /// <summary>A world over scenes given as builders (scene k is the k-th builder), loaded at scene 0.</summary>

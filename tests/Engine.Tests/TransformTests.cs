@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Engine.Tests;
 

@@ -1,5 +1,8 @@
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Tests;
 

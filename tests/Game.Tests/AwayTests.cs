@@ -1,6 +1,6 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
 
 namespace SnowyKitchen.Game.Tests;
 

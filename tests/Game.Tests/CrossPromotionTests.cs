@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,6 +1,5 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Game.Tests;
 

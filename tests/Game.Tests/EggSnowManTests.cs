@@ -1,6 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.EggSnowman;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Mechanics;
 
 namespace SnowyKitchen.Game.Tests;
 

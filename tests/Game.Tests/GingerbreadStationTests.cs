@@ -1,6 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.Gingerbread;
+using SnowyKitchen.Game.Scenes;
 
 namespace SnowyKitchen.Game.Tests;
 

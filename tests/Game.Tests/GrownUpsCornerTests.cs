@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,4 +1,5 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Tests;
 

@@ -1,5 +1,7 @@
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
 using Xunit.Abstractions;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Tests;
 

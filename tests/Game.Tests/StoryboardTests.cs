@@ -1,4 +1,5 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Game.Tests;
 

@@ -1,5 +1,5 @@
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Game.Tests;
 

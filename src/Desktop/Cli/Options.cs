@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Desktop;
 

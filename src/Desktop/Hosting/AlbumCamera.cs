@@ -1,7 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Shell;
 using RColor = Raylib_cs.Color;
 
 namespace SnowyKitchen.Desktop;

@@ -2,7 +2,9 @@ using System.Numerics;
 using System.Runtime;
 using Raylib_cs;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Scenes;
+using SnowyKitchen.Game.Shell;
 using RColor = Raylib_cs.Color;
 
 namespace SnowyKitchen.Desktop;

@@ -1,4 +1,6 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Desktop;

@@ -1,6 +1,7 @@
 using System.Text;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Desktop;
 

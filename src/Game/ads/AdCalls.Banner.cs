@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Banners: one strip (or two) and the big banner that waits hidden for the loading screen.</summary>
 public sealed partial class AdCalls

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>The fallback network's listener: it loads both placements once up and reloads each after it was shown.</summary>
 public sealed partial class AdCalls

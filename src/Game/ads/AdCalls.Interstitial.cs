@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Interstitials: three primary units in a fixed priority, then the fallback network's placement.</summary>
 public sealed partial class AdCalls

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Rewarded videos: the primary unit first, the fallback placement when it is not loaded; one outcome per show.</summary>
 public sealed partial class AdCalls

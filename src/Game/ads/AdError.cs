@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Why a primary-network load failed. Written into log lines as its message.</summary>
 public sealed record AdError(int Code, string Message)

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Where the primary network places a banner view on the screen.</summary>
 public enum AdPosition

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>One ad request of the primary network; built by <see cref="AdRequestBuilder"/>.</summary>
 public sealed class AdRequest

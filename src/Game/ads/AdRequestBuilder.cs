@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Builds the requests the ad manager hands to the primary network with every load.</summary>
 public sealed class AdRequestBuilder

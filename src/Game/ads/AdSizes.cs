@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>The size of both banners; any value other than <see cref="Banner"/> selects the full-width size.</summary>
 public enum AdSizes

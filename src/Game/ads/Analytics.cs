@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>
 /// Thin wrappers over the analytics client's event call. Before any world has made the client

@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>
 /// The analytics client of this process, so that the static <see cref="Analytics"/> wrappers

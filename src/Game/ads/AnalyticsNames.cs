@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>The analytics client's own names for its standard events and parameters.</summary>
 public static class AnalyticsNames

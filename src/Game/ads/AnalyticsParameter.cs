@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>One named parameter of an analytics event: a text or a number.</summary>
 public readonly record struct AnalyticsParameter(string Name, object Value)

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>What the analytics client's dependency check found.</summary>
 public enum DependencyStatus

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Why the fallback network could not initialise, load or show.</summary>
 public enum FallbackError

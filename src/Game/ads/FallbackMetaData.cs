@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>A record of settings handed to the fallback network under one category (consent goes under "gdpr").</summary>
 public sealed class FallbackMetaData(string category)

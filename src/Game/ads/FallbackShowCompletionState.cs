@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>How a shown fallback placement ended.</summary>
 public enum FallbackShowCompletionState

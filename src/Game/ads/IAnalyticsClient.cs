@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>
 /// What the game needs of an analytics client: named events with named parameters, a

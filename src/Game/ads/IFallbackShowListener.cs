@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Calls about a shown fallback placement; all of them arrive on the main thread.</summary>
 public interface IFallbackShowListener

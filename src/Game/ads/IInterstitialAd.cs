@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>A loaded primary-network interstitial; it is shown at most once.</summary>
 public interface IInterstitialAd

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>A loaded primary-network rewarded ad; it is shown at most once.</summary>
 public interface IRewardedAd

@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads;
 
 /// <summary>
 /// Reads the remove-ads flag under <see cref="GameConstants.removeAds"/>. Nothing ever assigns

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>How one recipe's demo run ended, with the line the command line prints.</summary>
 public sealed record AutoplayResult(int Recipe, string? SceneName, bool Available, bool Completed, float Seconds, string StuckIn, string WaitingFor)

@@ -1,7 +1,8 @@
 using System.Globalization;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// One demo run of a recipe: a fresh game, the autoplayer's finger on the pointer, frame by frame

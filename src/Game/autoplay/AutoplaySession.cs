@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// Demo runs of several recipes one after the other, each in a fresh game, for a host that

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// Watches the hint pointer frame by frame as a child's eyes would: whether it shows, where its

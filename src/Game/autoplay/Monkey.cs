@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// Random play, the way a small child plays: taps, drags of every length, long holds, Escape and a resize of the window now and then,

@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// What a child presses when the glove shows nothing: close an advert, step back out of a

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Autoplay;
 
 /// <summary>
 /// Says, frame by frame, when a demo run is at a moment worth a picture: a scene's first frame,

@@ -1,3 +1,3 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 public enum BoxAfterDrop { Remove, Disable, Keep }

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>Present on some scene objects; reacts to nothing.</summary>
 public sealed class Colider7 : Component

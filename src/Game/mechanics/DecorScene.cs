@@ -1,7 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The serving table that ends every recipe: the child picks cutlery, sprinkles and a plate in

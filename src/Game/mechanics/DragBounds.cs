@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// Keeps a dragged object wholly inside the view, whatever the finger does: past the edge, in

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>Whether an object's box, moved so that the object stands elsewhere, would touch a target's box.</summary>
 public static class DropContact

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The trigger on an offered ingredient or tool: when it touches its target while it is being

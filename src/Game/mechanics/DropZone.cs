@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>An open world rectangle: a point on an edge is outside.</summary>
 public readonly record struct DropZone(float X1, float X2, float Y1, float Y2)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// A thing that can be carried to complete a step says where that happens: whether, carried so

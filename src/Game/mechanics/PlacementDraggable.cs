@@ -1,7 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The drag core of the placement stations: one object, one target. It reacts only while

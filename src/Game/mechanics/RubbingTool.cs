@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// A tool that works by staying in its target: the first contact only marks it inside (from then

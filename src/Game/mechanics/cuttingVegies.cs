@@ -1,25 +1,17 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The vegetable-cutting station on "CuttingScene", shared by the salads: it offers its
 /// vegetables one at a time; each is dragged onto the board, the drag knife onto it, the cutting
 /// knife pressed three times, and the slices dragged into "Mixingbowl". After the last one it
-/// calls the scene's controller, chosen by the scene's name.
+/// calls the scene's controller (<see cref="IVegetablesCut"/>).
 /// </summary>
 public sealed class cuttingVegies : CuttingStation
 {
-    /// <summary>Who is called back when the last vegetable is in the bowl, tested in this order.</summary>
-    private static readonly (string Scene, Action<GameObject> Call)[] Callbacks =
-    [
-        (SceneNames.EggSnowMan, bg => bg.GetComponent<EggSnowMan>()!.bowlPlaceMent()),
-        (SceneNames.RedCabbageSalad, bg => bg.GetComponent<RedCabbage>()!.bowlPlaceMent()),
-        (SceneNames.GreekPastaSalad, bg => bg.GetComponent<GreekSaladPasta>()!.PouringOil()),
-        (SceneNames.BakedPotatoes2, bg => bg.GetComponent<BakedPotatos>()!.bowlPlaceMent()),
-    ];
-
     public GameObject indication = null!;
 
     /// <summary>
@@ -90,13 +82,7 @@ public sealed class cuttingVegies : CuttingStation
             CallForCuttingVegies();
             return;
         }
-        var bg = FindRequired(SceneParts.Background);
-        foreach (var (scene, call) in Callbacks)
-        {
-            if (World.ActiveSceneName != scene) continue;
-            call(bg);
-            break;
-        }
+        FindRequired(SceneParts.Background).GetComponent<IVegetablesCut>()?.AllInBowl();
         World.Log.Info("returnBack");
     }
 }

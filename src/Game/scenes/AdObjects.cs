@@ -1,6 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Ads;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The ad objects of scene 0: the ad manager with the two simulated networks it talks to, and

@@ -1,7 +1,8 @@
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The selection's book button, and the album it opens, made when it is pressed: the dim, the

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.BakedPotatoKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.BakedPotatoes;
+using static SnowyKitchen.Game.Scenes.BakedPotatoKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 9, serving: the pot of tomato sauce is poured over the baked potatoes on the plate.</summary>
 public static class BakedPotatoFinalSceneBuilder

@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.BakedPotatoes;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene data the three baked-potato scenes share: the kitchen, the pot, droppable things, the Next button.</summary>
 public static class BakedPotatoKit

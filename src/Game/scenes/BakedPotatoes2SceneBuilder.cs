@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.BakedPotatoKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.BakedPotatoes;
+using static SnowyKitchen.Game.Scenes.BakedPotatoKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 8, the vegetables for the sauce: cut at the station into the pot, then cooked with water, tomato and mint.</summary>
 public static class BakedPotatoes2SceneBuilder

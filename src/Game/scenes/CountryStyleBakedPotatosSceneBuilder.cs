@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.BakedPotatoKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.BakedPotatoes;
+using static SnowyKitchen.Game.Scenes.BakedPotatoKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 7, peeling, cutting and baking the potatoes: plate in the middle, board on the right, the oven comes in last.</summary>
 public static class CountryStyleBakedPotatosSceneBuilder

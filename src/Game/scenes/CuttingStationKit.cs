@@ -1,8 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The cutting station's scene data, the same in every salad: the board with its drop area, the

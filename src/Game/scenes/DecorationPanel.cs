@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Mechanics;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The serving table that ends every recipe: the dish stays in the kitchen, a category menu

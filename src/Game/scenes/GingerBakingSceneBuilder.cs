@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.GingerbreadKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.Gingerbread;
+using static SnowyKitchen.Game.Scenes.GingerbreadKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 12, baking: the tray of cut shapes under their moulds in front, the oven on the right.</summary>
 public static class GingerBakingSceneBuilder

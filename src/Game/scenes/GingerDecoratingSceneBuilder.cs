@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.Gingerbread;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 13, decorating: four gingerbread friends on cards; the one picked stands on a mat in the

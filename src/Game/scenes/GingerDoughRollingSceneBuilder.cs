@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.GingerbreadKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.Gingerbread;
+using static SnowyKitchen.Game.Scenes.GingerbreadKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 11, rolling and cutting: the board in the middle, the dough bowl, the mould tray and then

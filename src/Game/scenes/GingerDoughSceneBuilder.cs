@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.Gingerbread;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 10, the gingerbread dough: the mixing bowl on the left of the counter, five ingredients

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>What the four gingerbread scenes share: the Next button in the corner and the common objects.</summary>
 public static class GingerbreadKit

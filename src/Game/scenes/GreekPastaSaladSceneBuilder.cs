@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.PastaSalad;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 3, the Greek pasta salad: the stove at the back on the left, the pot on the counter in

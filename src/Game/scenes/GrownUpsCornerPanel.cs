@@ -1,8 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The grown-ups' corner over the main menu: a board of rows, each with its icon, its words and

@@ -1,18 +1,12 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>The stove on the back of the counter: its knob is a button (off until offered) and the flame waits to be lit.</summary>
 public static class KitchenStove
 {
-    /// <summary>
-    /// How big a pan or a pot stands on the stove: a little smaller than on the counter, which is
-    /// nearer, but never so small that the child's cooking seems to shrink away as it goes on.
-    /// </summary>
-    public const float OnTheHob = 0.8f;
-
     /// <summary>
     /// <paramref name="sprite"/> and <paramref name="knob"/> (the knob's place, from the stove's
     /// middle) for a stove whose dial is drawn elsewhere than in the middle of its front.
@@ -32,24 +26,5 @@ public static class KitchenStove
         var button = ImageButton(w, canvas, "StoveBtn", "stove_button", (x + at.X) * 100f, (-0.30f + at.Y) * 100f, knobSize, onPress);
         button.Interactable = false;
         return (button, flame);
-    }
-
-    /// <summary>
-    /// The knob turned on: the flame burns and the knob is no longer a button. It is switched off
-    /// rather than made not interactable, which would draw it greyed, the look of a cold stove.
-    /// </summary>
-    public static void Light(GameObject knob, ParticleSystem? flame)
-    {
-        flame?.Play();
-        var button = knob.GetComponent<Button>()!;
-        button.Interactable = false;
-        button.Enabled = false;
-    }
-
-    /// <summary>The flame out: the knob is greyed again, as before it was offered.</summary>
-    public static void PutOut(GameObject knob, ParticleSystem flame)
-    {
-        flame.Stop();
-        knob.GetComponent<Button>()!.Enabled = true;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.GarlicRoast;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 2, the lemon garlic roast kitchen. Ingredients wait outside the view until their step.</summary>
 public static class LemonGarlicRoastSceneBuilder

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 19: a snowy evening, a bubbling pot and the candy-cane progress bar. Online, the big

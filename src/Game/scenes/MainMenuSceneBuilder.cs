@@ -1,9 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 0: the title screen, holding the ad manager and the music that live for the whole game.</summary>
 public static class MainMenuSceneBuilder

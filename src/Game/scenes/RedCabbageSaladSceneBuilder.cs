@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.RedCabbage;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 4, the red cabbage salad: juicer on the left, cutting board on the right, dressing in the middle.</summary>
 public static class RedCabbageSaladSceneBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Shorthands that keep the scene builders to their data: names, sprites, places, orders, boxes.</summary>
 public static class SceneKit

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 1: the eight recipe cards on the kitchen shelves. A recipe not in the build yet is greyed.</summary>
 public static class SelectionSceneBuilder

@@ -1,7 +1,8 @@
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.UiKit;
+using SnowyKitchen.Game.Shell;
+using static SnowyKitchen.Game.Scenes.UiKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// The sleepy snowman's objects: the dim that swallows every press, his big picture (he waves

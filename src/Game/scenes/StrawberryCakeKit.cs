@@ -1,8 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
+using static SnowyKitchen.Game.Scenes.SceneKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene data the five strawberry-cake scenes share: the kitchen, the tray of paper cups and the cupcakes.</summary>
 public static class StrawberryCakeKit

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.StrawberryCakeKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.StrawberryCake;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.StrawberryCakeKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 14, the batter: the tray of six paper cups on the right, the bowl of pink batter coming in on the left.</summary>
 public static class StrawberyCake1SceneBuilder

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.StrawberryCakeKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.StrawberryCake;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.StrawberryCakeKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Scene 15, baking: the tray of filled paper cups in front, the oven on the right, its window showing the cupcakes rise.</summary>
 public static class StrawberyCake2SceneBuilder

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.StrawberryCakeKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.StrawberryCake;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.StrawberryCakeKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 17, icing: six cupcakes on the board on the left, the piping cone coming in on the

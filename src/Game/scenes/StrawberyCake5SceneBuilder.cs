@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using static SnowyKitchen.Game.SceneKit;
-using static SnowyKitchen.Game.StrawberryCakeKit;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Recipes.StrawberryCake;
+using static SnowyKitchen.Game.Scenes.SceneKit;
+using static SnowyKitchen.Game.Scenes.StrawberryCakeKit;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>
 /// Scene 18, serving: the six finished cupcakes on the counter, the plate of wrapped heart

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Shorthands for the user-interface objects of the scene builders, placed in their canvas's units.</summary>
 public static class UiKit

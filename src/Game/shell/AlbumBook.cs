@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Scenes;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The album of the child's dishes, opened from the selection's book: one big picture at a time

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Keeps the background-music object alive across scenes; a later copy removes itself.</summary>
 public sealed class BgSoundController : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Makes a character's picture blink: shown and hidden for random spells of up to a second.</summary>
 public sealed class BlinkEffect : Component

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Brings up a promotion object on request (bound to a button in the scene data).</summary>
 public sealed class CrossPromotion : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Hides its object 0.95 s after each activation.</summary>
 public sealed class DisableAdUi : Component

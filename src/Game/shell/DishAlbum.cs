@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Says which objects make a finished dish and when: at the end of its serving table, the plate,

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The game-state record that lives for the whole process: created on first use, never reset.

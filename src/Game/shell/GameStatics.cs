@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads;
+
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The process-wide state of the game in one place, so a fresh run (a new game in the same

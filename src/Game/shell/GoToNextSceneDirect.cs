@@ -1,7 +1,8 @@
 using System.Collections;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>On a button: hides a set of buttons and, a second later, confirms the choice (Escape then stays put).</summary>
 public sealed class GoToNextSceneDirect : Component

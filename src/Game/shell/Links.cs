@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// One promoted app of the promotion table: three addresses from the configuration, and what

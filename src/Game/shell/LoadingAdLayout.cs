@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Lays the loading screen out for the picture it shows: online, the big banner takes the

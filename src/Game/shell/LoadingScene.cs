@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads;
+
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Scene 19: fills the bar, keeps the big banner up while online, then opens the scene stored in

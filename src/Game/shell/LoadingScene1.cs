@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>The loading bar as an overlay inside a scene: when it is full it hides itself.</summary>
 public sealed class LoadingScene1 : LoadingBar

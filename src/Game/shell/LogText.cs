@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Makes downloaded text safe to write to the log: one line, no control characters, and short,

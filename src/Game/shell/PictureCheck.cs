@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Tells whether downloaded bytes look like a whole PNG or JPEG picture of a sensible size,

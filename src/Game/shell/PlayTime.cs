@@ -1,7 +1,7 @@
 using System.Globalization;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The play-time limit a grown-up sets in the corner: off, or 15 to 60 minutes of play, kept as

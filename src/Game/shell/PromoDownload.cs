@@ -2,7 +2,7 @@ using System.Collections;
 using System.Text;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The promotion's web GETs, as timed sequences polled from the frame loop: each request has the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Reads the promotion table from promo.json in the data folder:

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Asks the player to rate the game: counts the starts of its scene across the process and, on

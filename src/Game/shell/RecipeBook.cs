@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Which build index each recipe of the selection starts at.</summary>
 public static class RecipeBook

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Build indices and names of the scenes that other code refers to.</summary>
 public static class SceneNames

@@ -1,6 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// Scene 1 on "bg": the eight recipe cards. A choice disables every card (so a second tap starts

@@ -1,6 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Scenes;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The end of play time: a sleepy snowman waving "see you later" over everything, with a soft

@@ -1,7 +1,7 @@
 using System.Collections;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>A splash that moves on to the recipe selection three seconds after its scene starts.</summary>
 public sealed class SplashPanel : Component

@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// On the recipe selection: every card whose dish was served wears its sticker with the number

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>The game's own store page, opened by every rate button. Kept in this one place.</summary>
 public static class StoreListing

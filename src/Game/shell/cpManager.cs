@@ -1,7 +1,7 @@
 using System.Collections;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The cross-promotion manager, kept for the whole process from scene 0: holds the promotion

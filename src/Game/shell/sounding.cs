@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Shell;
 
 /// <summary>
 /// The completion cheer on "particles": a spoken task line, a greeting and a particle burst,

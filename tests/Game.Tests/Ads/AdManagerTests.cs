@@ -1,5 +1,6 @@
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

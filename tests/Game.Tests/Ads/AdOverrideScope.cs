@@ -1,4 +1,4 @@
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

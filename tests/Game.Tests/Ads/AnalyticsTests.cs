@@ -1,6 +1,8 @@
 using System.Text.Json;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

@@ -1,5 +1,5 @@
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

@@ -1,4 +1,4 @@
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game;
+using SnowyKitchen.Game.Ads.Simulated;
+using SnowyKitchen.Game.Ads;
 
 namespace SnowyKitchen.Game.Tests.Ads;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>
 /// The ad overlays of one world, shared by both simulated networks: one screen canvas for the

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>What the simulated networks advertise: this game's own recipes, nothing from outside.</summary>
 public static class HouseAds

@@ -1,9 +1,9 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>
 /// The analytics client: it keeps every event on this machine, appended to

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>How one ad format of a simulated network answers its loads; set in the scene data.</summary>
 public sealed class SimulatedAdFormat

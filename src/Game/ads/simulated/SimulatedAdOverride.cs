@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>A command-line override of what the simulated networks deliver, for trying the game by hand.</summary>
 public enum SimulatedAdOverride

@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>
 /// The <c>--ads off|fail|slow</c> setting of the desktop program. It is set before the world is

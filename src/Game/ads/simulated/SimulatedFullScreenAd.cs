@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>What the simulated network's interstitial and rewarded ads share: one show per load, then the closed event.</summary>
 public abstract class SimulatedFullScreenAd

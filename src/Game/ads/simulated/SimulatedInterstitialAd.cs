@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>A loaded interstitial of the simulated primary network.</summary>
 public sealed class SimulatedInterstitialAd : SimulatedFullScreenAd, IInterstitialAd

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>
 /// Stands in for the primary ad network: every format fills with this game's own house ads,

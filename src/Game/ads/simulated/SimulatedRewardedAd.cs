@@ -1,4 +1,4 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>A loaded rewarded ad of the simulated primary network: a skip ends it without the reward.</summary>
 public sealed class SimulatedRewardedAd : SimulatedFullScreenAd, IRewardedAd

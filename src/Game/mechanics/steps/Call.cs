@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Runs a piece of the controller's own code, at once; done when it returns.</summary>
 public sealed record Call(Action Action) : Step

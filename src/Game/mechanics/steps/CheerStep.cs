@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>The completion cheer of a step: the next sound and particle burst of "particles".</summary>
 public sealed record CheerStep : Step

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>
 /// One tween of one object: a move (world, local, or of the local y alone), a turn to Euler angles, a scale or a jump,

@@ -1,3 +1,3 @@
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 public enum MotionKind { Move, LocalMove, LocalMoveY, Rotate, Scale, Jump }

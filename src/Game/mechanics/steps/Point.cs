@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Puts the hint pointer above an object (its position read when the step runs), or parks it.</summary>
 public sealed record Point(Target At, float Dy, float Dx = 0f) : Step

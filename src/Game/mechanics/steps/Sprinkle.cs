@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>
 /// Shaking salt or spices in: the shaker moves onto its tilted twin <see cref="Shaker"/>, which

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>
 /// A component that writes what it does as short step tables run by <see cref="Run"/>: the
@@ -47,11 +47,11 @@ public abstract class StepComponent : Component
     protected static Step Then(Action action) => new Call(action);
 
     protected static Offer Offer<T>(Target what, float dy = 1f, float dx = 0f) where T : Component, new() =>
-        Game.Offer.Drag<T>(what, dy, dx);
+        Steps.Offer.Drag<T>(what, dy, dx);
 
-    protected static Offer OfferTap(Target what, float dy = 1f, float dx = 0f) => Game.Offer.Tap(what, dy, dx);
+    protected static Offer OfferTap(Target what, float dy = 1f, float dx = 0f) => Steps.Offer.Tap(what, dy, dx);
 
-    protected static Offer OfferButton(Target what, float dy = 0.5f) => Game.Offer.Button(what, dy);
+    protected static Offer OfferButton(Target what, float dy = 0.5f) => Steps.Offer.Button(what, dy);
 
     /// <summary>The hint pointer above an object, its position read when the step runs.</summary>
     protected static Step PointAt(Target what, float dy, float dx = 0f) => new Point(what, dy, dx);

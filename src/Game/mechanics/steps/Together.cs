@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Starts every step at once; done when the last of them is.</summary>
 public sealed record Together(Step[] Steps) : Step

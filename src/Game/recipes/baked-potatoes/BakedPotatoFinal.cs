@@ -1,7 +1,9 @@
 using System.Collections;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>
 /// The last baked-potato scene: the pan is carried onto the serving plate and poured while the

@@ -1,14 +1,17 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>
 /// The second baked-potato scene: the vegetables go through the cutting station into the bowl,
 /// the bowl onto the stove, then water, tomato sauce and mint go in and the spoon stirs until the
 /// mixture is red; the Next button opens the serving scene directly.
 /// </summary>
-public sealed class BakedPotatos : RecipeController
+public sealed class BakedPotatos : RecipeController, IVegetablesCut
 {
     private static readonly Vector3 Away = new(6.91f, 0.32f, 0);
     private static readonly Vector3 OfferPoint = new(3.3f, -1.77f, 0);
@@ -32,6 +35,8 @@ public sealed class BakedPotatos : RecipeController
 
     public void CuttingOFVegies() => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!.CallForCuttingVegies();
 
+    void IVegetablesCut.AllInBowl() => bowlPlaceMent();
+
     public void bowlPlaceMent() => Invoke(nameof(BowlMovement), 1f);
 
     public void BowlMovement()
@@ -47,7 +52,7 @@ public sealed class BakedPotatos : RecipeController
     public void StoveBTnCAlling()
     {
         HintTo(6, 6);
-        KitchenStove.Light(StoveBtn, null);
+        StoveFlame.Light(StoveBtn, null);
         Run(Move("Jug", 3.3f, -0.82f, 1f), Offer<Drag6>("Jug", 0.5f));
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>
 /// The baked potatoes' trigger, on everything that is dropped in the three scenes: touching its

@@ -1,14 +1,16 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>
 /// The first baked-potato scene: two potatoes are peeled on the plate, cut on the board with two
 /// knife taps each, put into the baking bowl and baked in the oven; the Next button then opens
 /// the stove scene directly. <see cref="count"/> is the peeling pass, then the potato being cut.
 /// </summary>
-public sealed class CountryStyleBakedPotatos : RecipeController
+public sealed class CountryStyleBakedPotatos : RecipeController, IOvenStart
 {
     private static readonly Vector3 SkinWaits = new(-6.7f, -1.76f, 0);
     private static readonly Vector3 PeelerAway = new(3.38f, -6.19f, 0);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>
 /// The baked potatoes' draggable, for all three scenes; its drops come through <see cref="Colider6"/>.

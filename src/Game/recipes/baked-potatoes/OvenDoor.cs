@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.BakedPotatoes;
 
 /// <summary>The potato oven's door: the first tap opens it for the bowl, the second to take the bowl out.</summary>
 public sealed class OvenDoor : TwoTapOvenDoor

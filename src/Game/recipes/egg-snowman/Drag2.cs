@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// The egg snowman's draggable for the jug, the raw eggs, the pot and the snowman parts. The jug

@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>The draggable of a boiled egg lifted out of the pot; its bowl takes the drop through <see cref="EggPealColider"/>.</summary>
 public sealed class DragEgg : RuleDraggable

@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// The trigger on the two egg bowls and on the lettuce leaf "Letuce": a lifted egg dropped into a

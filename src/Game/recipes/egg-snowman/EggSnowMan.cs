@@ -1,7 +1,10 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// The egg snowman: water and two eggs go into the pot and the pot onto the stove; while the eggs
@@ -9,7 +12,7 @@ namespace SnowyKitchen.Game;
 /// and the two peeled eggs, a stick, a carrot nose, buttons, eyes and two twig hands become a
 /// snowman on a lettuce leaf before the serving table.
 /// </summary>
-public sealed class EggSnowMan : RecipeController
+public sealed class EggSnowMan : RecipeController, IVegetablesCut
 {
     private static readonly Vector3 PotOnCounter = new(-2.07f, -1.8f, 0);
     private static readonly Vector3 OnStove = new(-1.73f, 0.71f, 0);
@@ -91,7 +94,7 @@ public sealed class EggSnowMan : RecipeController
     public void StoveBtnCalling()
     {
         HintTo(pos.X, pos.Y);
-        KitchenStove.Light(StoveBtn, stoveFire);
+        StoveFlame.Light(StoveBtn, stoveFire);
         Run(Move("Jug", 1.03f, -1.05f, 1f), Offer<Drag2>("Jug", 0.5f));
     }
 
@@ -149,7 +152,7 @@ public sealed class EggSnowMan : RecipeController
     }
 
     public void CookerPlacement() => Run(
-        Together(ScaleTo("cookerFront", KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), MoveTo("cookerFront", OnStove, 1f)),
+        Together(ScaleTo("cookerFront", StoveFlame.OnTheHob, StoveFlame.OnTheHob, 0.5f, 0.5f), MoveTo("cookerFront", OnStove, 1f)),
         Cheer,
         Then(() =>
         {
@@ -161,11 +164,13 @@ public sealed class EggSnowMan : RecipeController
 
     // ---------------- eggs out ----------------
 
+    void IVegetablesCut.AllInBowl() => bowlPlaceMent();
+
     public void bowlPlaceMent() => Run(
         Together(Move("CuttingBoard", 7.2f, -2.13f, 0.5f), Move("Mixingbowl", -6.18f, -1.99f, 0.5f).After(2f)),
         Then(() =>
         {
-            KitchenStove.PutOut(StoveBtn, stoveFire);
+            StoveFlame.PutOut(StoveBtn, stoveFire);
             StopSound("boiling");
             StopParticles(FindRequired("SteamMobile"));
         }),

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// One row of <see cref="EggPealColider"/>'s table: the object the trigger sits on and the object

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// Tap-to-peel on a boiled egg: each tap knocks the next shell piece (the egg's children, in

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.EggSnowman;
 
 /// <summary>
 /// Where a lifted egg or a snowman part completes its step: its drop is taken by the trigger on

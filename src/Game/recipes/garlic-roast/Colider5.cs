@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>
 /// The roast's trigger on every dragged ingredient: touching its target ends the drag (the

@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>
 /// The roast's draggable: the controller attaches it to each ingredient in turn. Every row but

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>
 /// Second half of the roast: the sauce cooks on the stove while the child sauces the turkey,
@@ -16,7 +18,7 @@ public sealed partial class GarlicRoast
     public void CookerPlacement() => Run(
         Park,
         // The pan's own middle (right of its handle) over the flame.
-        Together(ScaleTo(Pan, KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), Move(Pan, -1.82f, 0.47f, 1f)),
+        Together(ScaleTo(Pan, StoveFlame.OnTheHob, StoveFlame.OnTheHob, 0.5f, 0.5f), Move(Pan, -1.82f, 0.47f, 1f)),
         Then(() =>
         {
             Order(Pan, 8);
@@ -140,7 +142,7 @@ public sealed partial class GarlicRoast
         // The empty tray goes, and the oven is shut behind it.
         Together(Move(TurkPlate, 6.66f, -2.2f, 1f), Rotate(OvenDoor, 0, 0, 0, 0.5f)),
         // The sauce comes off the stove, whose flame goes out.
-        Then(() => KitchenStove.PutOut(StoveBtn, stoveFire)),
+        Then(() => StoveFlame.PutOut(StoveBtn, stoveFire)),
         Together(ScaleTo(Pan, 1, 1, 0, 1f), Move(Pan, -3.066f, -2.46f, 1f)),
         Offer<PanDrag>(Pan) with { Body = true, Trigger = true });
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>
 /// The lemon garlic roast, run as a chain of tweens: each step animates, then either calls the
@@ -10,7 +12,7 @@ namespace SnowyKitchen.Game;
 /// it. This half mixes the yogurt and garlic sauce, fills the pan and lights the stove; the
 /// cooking, the oven and the plating are in GarlicRoast.Cooking.cs.
 /// </summary>
-public sealed partial class GarlicRoast : RecipeController
+public sealed partial class GarlicRoast : RecipeController, IOvenStart
 {
     private static readonly WaitForSeconds BeaterPass = new(0.01f);
     private static readonly Vector3 OffLeft = new(-6.62f, 0.17f, 0);
@@ -159,7 +161,7 @@ public sealed partial class GarlicRoast : RecipeController
 
     public void StoveBtnCalling()
     {
-        KitchenStove.Light(StoveBtn, stoveFire);
+        StoveFlame.Light(StoveBtn, stoveFire);
         Run(Offer<Drag5>(Pan));
     }
 }

@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>The roast's oven door: the first tap opens it for the tray, the second for taking the turkey out.</summary>
 public sealed class OvenDoorOpening : TwoTapOvenDoor

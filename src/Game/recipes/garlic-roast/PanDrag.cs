@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.GarlicRoast;
 
 /// <summary>The pan's last drag, onto the serving plate; the contact is reported by <see cref="Colider5"/>.</summary>
 public sealed class PanDrag : RuleDraggable

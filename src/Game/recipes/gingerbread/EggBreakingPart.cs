@@ -1,7 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// The egg: carried onto the bowl, it knocks on the rim, tilts and cracks; the yolk falls in and

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// The electric mixer: held in the bowl, its whisks turn and the bowl's ingredient layers (children

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// The rolling pin: rolled over the dough ball, the ball fades while the rolled-out sheet fades in.

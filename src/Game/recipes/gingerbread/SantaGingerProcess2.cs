@@ -1,7 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// Gingerbread, rolling and cutting: the dough onto the board, the rolling pin, four cutter moulds

@@ -1,7 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// Gingerbread, baking: the four moulds lifted off, the oven door opened, the tray into the oven,

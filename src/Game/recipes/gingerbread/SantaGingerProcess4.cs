@@ -1,7 +1,11 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.Gingerbread;
 
 /// <summary>
 /// Gingerbread, decorating. The instance on "bg" runs the scene from the buttons: a figure is picked

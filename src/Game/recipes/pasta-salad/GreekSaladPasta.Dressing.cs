@@ -1,7 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.PastaSalad;
 
 /// <summary>
 /// Second half of the Greek pasta salad: oil, cream, salt, the olives and the juice go into the

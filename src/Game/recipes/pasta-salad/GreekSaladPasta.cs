@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.PastaSalad;
 
 /// <summary>
 /// The Greek pasta salad, run as a chain of tweens. This half lights the stove, tips the pasta
@@ -10,7 +12,7 @@ namespace SnowyKitchen.Game;
 /// cutting station takes over; the dressing, the stirring and the plating are in
 /// GreekSaladPasta.Dressing.cs.
 /// </summary>
-public sealed partial class GreekSaladPasta : RecipeController
+public sealed partial class GreekSaladPasta : RecipeController, IZoneDrop, IVegetablesCut
 {
     private static readonly WaitForSeconds BoilPass = new(0.1f);
     private static readonly Vector3 Away = new(6.91f, 0.32f, 0);
@@ -37,7 +39,7 @@ public sealed partial class GreekSaladPasta : RecipeController
 
     public void StoveBtnCalling()
     {
-        KitchenStove.Light(StoveBtn, stoveFire);
+        StoveFlame.Light(StoveBtn, stoveFire);
         // The glove waits out of sight while the pasta slides in: pointing at its place before it
         // is there would send a child's finger to an empty counter.
         Run(
@@ -45,6 +47,19 @@ public sealed partial class GreekSaladPasta : RecipeController
             Move("PastaBowlFront", 1.03f, -1.78f, 1f),
             Offer<Drag>("PastaBowlFront", 0.5f));
     }
+
+    void IZoneDrop.DroppedOnZone(string what)
+    {
+        switch (what)
+        {
+            case "PastaBowlFront": PastaBoilCalling(); break;
+            case "Jug": JugwaterPouringIncooker(); break;
+            case "cookerFront": CookerPlacement(); break;
+            default: throw new ArgumentException($"the pasta salad has no step for \"{what}\" on the counter", nameof(what));
+        }
+    }
+
+    void IVegetablesCut.AllInBowl() => PouringOil();
 
     public void PastaBoilCalling() => Run(
         Move("PastaBowlFront", -1.41f, 0.47f, 1f),
@@ -82,7 +97,7 @@ public sealed partial class GreekSaladPasta : RecipeController
         Offer<Drag>("cookerFront", 0.5f));
 
     public void CookerPlacement() => Run(
-        Together(ScaleTo("cookerFront", KitchenStove.OnTheHob, KitchenStove.OnTheHob, 0.5f, 0.5f), Move("cookerFront", -1.73f, 0.75f, 1f)),
+        Together(ScaleTo("cookerFront", StoveFlame.OnTheHob, StoveFlame.OnTheHob, 0.5f, 0.5f), Move("cookerFront", -1.73f, 0.75f, 1f)),
         Then(() =>
         {
             PlaySound("BoilingWater");
@@ -113,7 +128,7 @@ public sealed partial class GreekSaladPasta : RecipeController
         CheerNow();
         StopSound("BoilingWater");
         StopAllCoroutines();
-        KitchenStove.PutOut(StoveBtn, stoveFire);
+        StoveFlame.PutOut(StoveBtn, stoveFire);
         // With the water gone the pasta is seen to be cooked.
         SpriteOf(FindRequired("Pasta")).Sprite = Pasta1;
     }

@@ -1,6 +1,6 @@
-using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.PastaSalad;
 
 /// <summary>
 /// The last two drags of the pasta salad, the pot and the salad bowl onto the plate. It has no

@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.PastaSalad;
 
 /// <summary>
 /// The pasta salad's trigger, on the dressing ingredients, the pot and the salad bowl: a drop on

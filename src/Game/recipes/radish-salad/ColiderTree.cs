@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.RadishSalad;
 
 /// <summary>The trigger on the cucumber pieces of the tree: a piece dropped on "Plate" stays on it and takes its place in the tree.</summary>
 public sealed class ColiderTree : DropTrigger<XmasTreeReddish>

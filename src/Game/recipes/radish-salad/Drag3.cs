@@ -1,4 +1,7 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
+
+namespace SnowyKitchen.Game.Recipes.RadishSalad;
 
 /// <summary>
 /// The radish salad's draggable for the olives, the meat, the mint and the greens; their drops come

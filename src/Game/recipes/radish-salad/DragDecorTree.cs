@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.RadishSalad;
 
 /// <summary>The draggable of the cucumber pieces of the tree; their drop on the plate comes through <see cref="ColiderTree"/>.</summary>
 public sealed class DragDecorTree : RuleDraggable

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.RadishSalad;
 
 /// <summary>
 /// The Christmas-tree radish salad: the vegetables are cut at the radish salad's own station, six

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.RadishSalad;
 
 /// <summary>
 /// The radish salad's trigger: on the whole vegetables, the drag knife and each sliced vegetable

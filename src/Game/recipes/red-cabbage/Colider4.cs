@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.RedCabbage;
 
 /// <summary>The red cabbage's trigger: a recognised drop removes the draggable and its box, and calls the next step.</summary>
 public sealed class Colider4 : DropTrigger<RedCabbage>

@@ -1,4 +1,6 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Mechanics;
+
+namespace SnowyKitchen.Game.Recipes.RedCabbage;
 
 /// <summary>The red cabbage's own draggable for the cup, the cabbage and the yogurt bowl; drops come through <see cref="Colider4"/>.</summary>
 public sealed class Drag4 : RuleDraggable

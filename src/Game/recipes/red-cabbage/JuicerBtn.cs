@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.RedCabbage;
 
 /// <summary>The juicer's button: works once, after the cabbage is in.</summary>
 public sealed class JuicerBtn : Component

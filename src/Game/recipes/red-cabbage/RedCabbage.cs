@@ -1,14 +1,16 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.RedCabbage;
 
 /// <summary>
 /// The red cabbage salad: the cabbage goes through the juicer, the vegetables through the cutting
 /// station, vinegar, cream, salt and the juice into the yogurt bowl, the spoon stirs the dressing,
 /// and the dressing goes over the salad before the serving table.
 /// </summary>
-public sealed class RedCabbage : RecipeController
+public sealed class RedCabbage : RecipeController, IVegetablesCut
 {
     public GameObject Indication = null!;
     public GameObject Salt1 = null!;
@@ -73,6 +75,8 @@ public sealed class RedCabbage : RecipeController
     public void CuttingOFVegies() => FindRequired("CuttingScene").GetComponent<cuttingVegies>()!.CallForCuttingVegies();
 
     // ---------------- salad ----------------
+
+    void IVegetablesCut.AllInBowl() => bowlPlaceMent();
 
     public void bowlPlaceMent() => Run(
         Together(Move("CuttingBoard", 2.73f, -3.94f, 1f), Move("Mixingbowl", 2.64f, -4.71f, 1f).After(3f)),

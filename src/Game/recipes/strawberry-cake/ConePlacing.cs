@@ -1,7 +1,9 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics.Steps;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// The piping cone "icer": carried onto the open cupcake, it settles on the cupcake's top and

@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// A cake carried onto its place: while held it may show another picture (<see cref="SettlingPlacement.changeObj"/>

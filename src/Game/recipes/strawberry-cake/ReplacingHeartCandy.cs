@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// A candy carried onto its place: the moment it touches, it changes to its placed picture

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// Something carried onto its named target that becomes part of it: it shrinks or grows to

@@ -1,6 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// Strawberry cake, the batter: the bowl comes in and pours into the six cupcake moulds one

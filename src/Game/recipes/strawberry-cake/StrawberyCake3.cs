@@ -1,6 +1,8 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>Strawberry cake, out of the tin: six cupcakes lifted onto the rack, then the empty tin "Tray1" goes.</summary>
 public sealed class StrawberyCake3 : RecipeController

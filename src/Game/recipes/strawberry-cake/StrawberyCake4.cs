@@ -1,7 +1,8 @@
-using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>
 /// Strawberry cake, icing: the piping cone ices the six cupcakes "icE1" to "icE6" one at a time,

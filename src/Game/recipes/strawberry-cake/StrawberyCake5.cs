@@ -1,6 +1,7 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Mechanics;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 
 /// <summary>Strawberry cake, serving: eight sweets from the arriving "Plate" onto the cupcakes, the plate slides aside, the serving table.</summary>
 public sealed class StrawberyCake5 : RecipeController

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>The oven door: a tap swings it open and counts the opening; the controller closes it and allows the next tap.</summary>
 public sealed class OpenAndClosingOvenDoor : Component

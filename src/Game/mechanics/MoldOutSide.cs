@@ -1,7 +1,8 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Shell;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>A cutter mould on a baked shape: a tap lifts it off and it hops to its place beside the tray, once.</summary>
 public sealed class MoldOutSide : Component

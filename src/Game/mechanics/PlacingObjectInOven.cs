@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>A tray carried onto the oven: it shrinks and slides inside, to bake behind the door.</summary>
 public sealed class PlacingObjectInOven : PlacementDraggable

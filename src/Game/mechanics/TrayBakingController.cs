@@ -1,6 +1,6 @@
 using SnowyKitchen.Engine;
 
-namespace SnowyKitchen.Game;
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The baking scenes of the gingerbread and the strawberry cake: the oven door opened ("door"),

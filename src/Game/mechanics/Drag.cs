@@ -1,8 +1,10 @@
-namespace SnowyKitchen.Game;
+using SnowyKitchen.Game.Shell;
+
+namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>
 /// The draggable shared by the salads and the cutting station. Its drops are recognised by the
-/// scene's trigger components, which remove it again. The pasta salad's own rows come with it.
+/// scene's trigger components, which remove it again. A pot, a jug or a pan dropped on its zone of the counter hands its step to the scene's controller (<see cref="IZoneDrop"/>).
 /// </summary>
 public sealed class Drag : RuleDraggable
 {
@@ -17,7 +19,7 @@ public sealed class Drag : RuleDraggable
             Key = "PastaBowlFront",
             PickUp = d => { d.HintAbove("cookerFront", 0.5f); d.PlayClick(); d.Sorting(105, (0, 100), (1, 101)); },
             Zone = OverPot,
-            Drop = d => PastaStep(d, c => c.PastaBoilCalling()),
+            Drop = ZoneStep,
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3), (1, 4)); },
         },
         new DragRule
@@ -25,7 +27,7 @@ public sealed class Drag : RuleDraggable
             Key = "Jug",
             PickUp = d => { d.HintAbove("cookerFront"); d.PlayClick(); d.Sorting(105, (0, 100)); },
             Zone = OverPot,
-            Drop = d => PastaStep(d, c => c.JugwaterPouringIncooker()),
+            Drop = ZoneStep,
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(5, (0, 3)); },
         },
         new DragRule
@@ -33,7 +35,7 @@ public sealed class Drag : RuleDraggable
             Key = "cookerFront",
             PickUp = d => { d.HintTo(-1.66f, 1.63f); d.PlayClick(); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
             Zone = OnStove,
-            Drop = d => PastaStep(d, c => c.CookerPlacement()),
+            Drop = ZoneStep,
             Release = d => { d.ReturnHome(); d.HintAboveSelf(1f); d.Sorting(10, (0, 2), (1, 8), (2, 7)); },
         },
         new DragRule
@@ -91,12 +93,13 @@ public sealed class Drag : RuleDraggable
     private static string PourTarget(RuleDraggable d) =>
         d.World.ActiveSceneName == SceneNames.RedCabbageSalad ? "YogurtMixingBowl" : "Mixingbowl";
 
-    /// <summary>A drop on its zone: the glove waits by the marker "Pos", the drag ends and the pasta salad's step runs.</summary>
-    private static void PastaStep(RuleDraggable d, Action<GreekSaladPasta> step)
+    /// <summary>A drop on its zone: the glove waits by the marker "Pos", the drag ends and the recipe's step runs.</summary>
+    private static void ZoneStep(RuleDraggable d)
     {
+        var what = d.GameObject.Name;
         d.HintAbove("Pos", 0.5f);
         d.RemoveSelf();
-        step(d.Controller<GreekSaladPasta>());
+        d.Controller<IZoneDrop>().DroppedOnZone(what);
     }
 
     protected override IReadOnlyList<DragRule> Rules => Table;

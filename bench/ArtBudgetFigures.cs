@@ -1,6 +1,5 @@
 using SnowyKitchen.Desktop;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game.Ads.Simulated;
 using SnowyKitchen.Game.Scenes;
 using SnowyKitchen.Game.Shell;
 
@@ -19,7 +18,7 @@ internal static class ArtBudgetFigures
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no assets folder");
         using var library = new SvgSpriteLibrary(assets.Sprites);
         var catalogue = GameScenes.Create();
-        var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
+        var check = SpriteCheck.Run(catalogue, library, ArtAhead.BuiltOnDemand);
         var camera = new Camera();
         var view = camera.ViewWidth * camera.ViewHeight;
         // A picture of one colour is kept as a few pixels whatever its size: it counts nothing.
@@ -43,7 +42,7 @@ internal static class ArtBudgetFigures
         {
             var own = scenes[scene.Index];
             // What the window makes ahead in every scene: the grown-up check and the house adverts.
-            var with = own.Concat(ParentalGate.SpriteNames).Concat(HouseAdArt.SpriteNames).ToList();
+            var with = own.Concat(ArtAhead.Panels.SelectMany(p => p)).ToList();
             // The loading screen's destination is the selection or any recipe's first scene: the biggest counts.
             int[] destinations = scene.Index == SceneNames.LoadingIndex
                 ? [SceneNames.SelectionIndex, .. Enumerable.Range(1, RecipeBook.Count).Select(RecipeBook.FirstScene)]

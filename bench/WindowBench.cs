@@ -2,7 +2,6 @@ using System.Diagnostics;
 using SnowyKitchen.Desktop;
 using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Scenes;
-using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game;
 
 namespace SnowyKitchen.Bench;
@@ -55,7 +54,7 @@ internal static class WindowBench
         using var library = new SvgSpriteLibrary(assets.Sprites);
         var log = new QuietLog();
         var catalogue = GameScenes.Create();
-        var check = SpriteCheck.Run(catalogue, library, ParentalGate.SpriteNames);
+        var check = SpriteCheck.Run(catalogue, library, ArtAhead.BuiltOnDemand);
         if (check.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", check.Problems));
         Services Fresh() => new() { Log = log, Random = new SeededRandom(1) };
         World NewGame(Services services, int scene)

@@ -48,12 +48,11 @@ public static class Program
         // screen. Without a window nothing is drawn, so only the files' presence is checked then.
         if (options.Headless || options.Replay != null)
         {
-            var check = SpriteCheck.Run(catalogue, library, BuiltOnDemand, readFiles: !options.Headless);
+            var check = SpriteCheck.Run(catalogue, library, ArtAhead.BuiltOnDemand, readFiles: !options.Headless);
             if (!Report(check)) return 1;
             if (options.Replay != null) return ReplayRun.Run(options, assets, library, catalogue, check.SceneSprites);
         }
 
-        if (options.Ads is { } ads) SimulatedAdSettings.Override = ads;
         using var desktop = DesktopServices.Create(options);
         desktop.Log.Info($"Snowy Kitchen starting: scene {options.Scene}, seed {desktop.Seed}, data in {desktop.DataDirectory}");
         using var art = options.Headless ? null : new WindowArt(library, assets.BoldFont(), options, desktop.Log, SpriteRasteriser.WorkersForThisMachine);
@@ -70,7 +69,7 @@ public static class Program
         using var _ = recording;
         var services = recording?.Recorder.Wrap(desktop.Services) ?? desktop.Services;
         World NewGame() => recording?.Recorder.NewGame(CreateGame) ?? CreateGame();
-        World CreateGame() => StartGame(GameHost.CreateWorld(services, options.Scene), options, assets, desktop.Log);
+        World CreateGame() => StartGame(GameHost.CreateWorld(services, options.Scene, options.Ads ?? SimulatedAdOverride.None), options, assets, desktop.Log);
 
         // The first game (or the demo with its first game) is made while the window opens.
         AutoplaySession session = null!;
@@ -139,7 +138,7 @@ public static class Program
     {
         var checking = Task.Run(() =>
         {
-            var scenes = SpriteCheck.Scenes(catalogue, BuiltOnDemand, (index, names, world) =>
+            var scenes = SpriteCheck.Scenes(catalogue, ArtAhead.BuiltOnDemand, (index, names, world) =>
             {
                 if (index == options.Scene) art.StartFirstScene(world);
             });
@@ -158,9 +157,6 @@ public static class Program
         window.Close();
         return false;
     }
-
-    /// <summary>Sprites of what is built when it is needed, not with a scene: the grown-up check, the house ads, the sleepy snowman and the album.</summary>
-    private static readonly string[] BuiltOnDemand = [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames, .. SleepySnowman.SpriteNames, .. AlbumBook.SpriteNames];
 
     private static bool Report(SpriteCheckResult check)
     {

@@ -1,4 +1,5 @@
 using SnowyKitchen.Engine;
+using SnowyKitchen.Game.Ads.Simulated;
 using SnowyKitchen.Game.Scenes;
 using SnowyKitchen.Game.Shell;
 
@@ -7,10 +8,13 @@ namespace SnowyKitchen.Game;
 /// <summary>Starts the game in a new world, as a fresh process would.</summary>
 public static class GameHost
 {
-    public static World CreateWorld(Services services, int startScene = SceneNames.MainMenuIndex)
+    /// <param name="ads">How the simulated ad networks answer in this run (the program's <c>--ads</c>).</param>
+    public static World CreateWorld(Services services, int startScene = SceneNames.MainMenuIndex,
+        SimulatedAdOverride ads = SimulatedAdOverride.None)
     {
         GameStatics.ResetProcess();
         var world = new World(GameScenes.Create(), services);
+        SimulatedAdSettings.Use(world, ads);
         PlayerSettings.Apply(world);
         PlayTime.AddTo(world);
         world.LoadSceneNow(startScene);

@@ -132,8 +132,9 @@ public sealed class RewardedVideoTests : IDisposable
     [InlineData(false)]
     public void The_fallback_videos_reward_unlocks_whether_it_was_watched_to_the_end_or_skipped(bool skipped)
     {
-        using var primaryFails = new AdOverrideScope(SimulatedAdOverride.Fail);
-        var host = ServingTable().Initialised();
+        var host = ServingTable();
+        SimulatedAdSettings.Use(host.World, SimulatedAdOverride.Fail); // the primary network fails
+        host.Initialised();
         OpenCategory(host, "Spoon");
         Press(host, "GoldCutleryVideo"); // no question first: the video plays at once
         Assert.True(AdvertUp(host));

@@ -2,9 +2,6 @@ using System.Numerics;
 using System.Runtime;
 using Raylib_cs;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game.Ads.Simulated;
-using SnowyKitchen.Game.Scenes;
-using SnowyKitchen.Game.Shell;
 using RColor = Raylib_cs.Color;
 
 namespace SnowyKitchen.Desktop;
@@ -17,21 +14,10 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public sealed class GameWindow(Options options, AssetFolder assets, WindowArt art, ILog log)
 {
-    /// <summary>The autoplayer's finger: a soft white dot, gold while pressing, with a warm rim.</summary>
-    private static readonly Engine.Color FingerUp = new(1f, 1f, 1f, 0.6f);
-    private static readonly Engine.Color FingerDown = Engine.Color.Hex("#f5b82ed0");
-    private static readonly Engine.Color FingerRim = Engine.Color.Hex("#5a3825cc");
-
     public const string Title = "Snowy Kitchen";
-
-    private static readonly Engine.Color AwayDim = Engine.Color.Hex("#101a38a0");
-    private static readonly Engine.Color AwayShadow = Engine.Color.Hex("#3a241650");
 
     /// <summary>Deep winter blue around the view.</summary>
     private static readonly RColor Bars = new(0x24, 0x32, 0x4a, 0xff);
-
-    /// <summary>Seconds a new window size must hold before sprites are rasterised for it (a drag-resize sends many).</summary>
-    private const double RescaleSettle = 0.25;
 
     /// <summary>Longest step given to the game after a stall, so nothing jumps across the screen.</summary>
     private const float MaxStep = 0.1f;
@@ -44,6 +30,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private static readonly TimeSpan StartArtWait = TimeSpan.FromSeconds(15);
 
     private readonly SpriteCache<Texture2D> sprites = art.Sprites;
+    private readonly ArtOrder artOrder = new(art);
+    private readonly FrameLaps laps = new();
+    private readonly AwayScreen away = new(options);
     private readonly TextRenderer text = art.Text;
     private World world = null!;
     private IFrameDriver? driver;
@@ -64,7 +53,6 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private bool subscribed;
     private Letterbox box;
     private long frame;
-    private double rescaleAt = -1;
     private int exitCode;
     private string? moment;
 
@@ -105,11 +93,10 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     /// <summary>Draws the world as it stands again, without a step or an upload (for timing a frame's drawing).</summary>
     public void Redraw()
     {
-        Times = default;
-        lap.Restart();
+        laps.BeginAgain();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
-        Times.Prepare = Lap();
+        laps.Times.Prepare = laps.Lap();
         Draw();
     }
 
@@ -172,7 +159,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         text.Load(box.PixelsPerCanvasUnit);
         world.SceneLoaded += OnSceneLoaded;
         subscribed = true;
-        AskForArt(world); // the first scene was loaded before the window existed
+        artOrder.SceneLoaded(world, started: false); // the first scene was loaded before the window existed
         // The first frame shows the whole scene; later starts of the same scene find it on disk.
         // Bounded, so that art that never arrives costs a few bare frames, never a window that hangs.
         if (!sprites.AwaitUrgent(StartArtWait))
@@ -184,58 +171,18 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
     private void OnSceneLoaded(World w)
     {
-        AskForArt(w);
+        artOrder.SceneLoaded(w, started: frame > 0);
         pictures!.Prune();
         text.Prune();
-    }
-
-    /// <summary>
-    /// The scene's sprites are wanted at once; the art of what may come next (the grown-up check,
-    /// the house adverts and the sleepy snowman, built on demand, then the scenes that may follow this one) is made while it plays, as much
-    /// as the budget holds; every other sprite's textures are let go.
-    /// </summary>
-    private void AskForArt(World w)
-    {
-        var now = SpriteReferences.Collect(w);
-        var ahead = sprites.Retain(now, Ahead(w));
-        if (frame > 0)
-        {
-            sprites.Prewarm(now);
-            sprites.Prewarm(ahead, urgent: false);
-            return;
-        }
-        // The start's first frame comes first: it waits for what it shows; the scene's closed
-        // panels and what is for later are made once it is up.
-        var shown = SpriteReferences.CollectShown(w);
-        sprites.Prewarm(shown);
-        later = [.. now.Where(n => !shown.Contains(n)), .. ahead];
-    }
-
-    private List<string>? later;
-
-    private IEnumerable<IReadOnlyCollection<string>> Ahead(World w)
-    {
-        yield return ParentalGate.SpriteNames;
-        yield return HouseAdArt.SpriteNames;
-        yield return SleepySnowman.SpriteNames;
-        if (art.SceneSprites is not { } scenes) yield break;
-        foreach (var index in SceneNames.MayFollow(w.ActiveSceneIndex))
-            if (scenes.TryGetValue(index, out var more)) yield return more;
     }
 
     // ---------------- update ----------------
 
     private bool Update()
     {
-        Times = default;
-        collections = GC.CollectionCount(2);
-        lap.Restart();
+        laps.Begin();
         if (options.Frames is { } limit && frame >= limit) return false;
-        if (later != null && frame > 0)
-        {
-            sprites.Prewarm(later, urgent: false);
-            later = null;
-        }
+        if (frame > 0) artOrder.FirstFrameShown();
         var app = world.Services.Application;
         if (Raylib.WindowShouldClose())
         {
@@ -245,8 +192,8 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (app.QuitRequested) return false;
 
         world.Away = focus!.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        Quiet(world.Away);
-        if (!world.Away) Keys();
+        away.Follow(world.Away);
+        if (!world.Away) WindowKeys.Read(world);
 
         box = CurrentLetterbox();
         // A counted run steps like the headless one, so its screenshot does not depend on the machine's speed.
@@ -262,7 +209,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             // The demo's or the replay's finger replaces the mouse; either may start fresh games.
             pointerFeed.Clear();
             if (!driver.BeforeFrame(ref dt)) return false;
-            Times.Drive = Lap();
+            laps.Times.Drive = laps.Lap();
             if (!ReferenceEquals(world, driver.Current)) SwitchTo(driver.Current);
             if (driver.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
             {
@@ -275,9 +222,9 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             pointerFeed.Apply(world.Input, mouseToWorld ??= MouseToWorld, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
-        Times.Drive += Lap();
+        laps.Times.Drive += laps.Lap();
         world.Step(dt);
-        Times.Step = Lap();
+        laps.Times.Step = laps.Lap();
         // A storyboard's picture shows the whole frame: it waits for every sprite on it.
         moment = world.Away ? null : Storyboard?.Moment(world);
         sprites.WaitsForArt = moment != null || options.Screenshot != null;
@@ -285,13 +232,13 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         FollowDisplay();
 
         box = CurrentLetterbox();
-        FollowWindowScale();
+        artOrder.FollowScale(world, box, atOnce: options.Frames != null, started: frame > 0);
         // What the workers have made goes up a little each frame; what is on screen may wait a little.
         var uploaded = sprites.Rasterisations;
         sprites.AwaitUrgent(UrgentWait);
-        Times.Waited = Lap();
+        laps.Times.Waited = laps.Lap();
         sprites.Pump(UploadBudget);
-        Times.Uploads = sprites.Rasterisations - uploaded;
+        laps.Times.Uploads = sprites.Rasterisations - uploaded;
         if (sprites.WaitsForArt) text.AwaitAtlas();
         else text.Pump();
         if (!iconSet && art.Icon.IsCompleted)
@@ -299,51 +246,17 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             iconSet = true;
             WindowIcon.Apply(art.Icon.Result, log);
         }
-        Times.Art = Times.Waited + Lap();
+        laps.Times.Art = laps.Times.Waited + laps.Lap();
         album!.Frame(world, box.PixelsPerUnit(world.Camera));
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
-        Times.Prepare = Lap();
+        laps.Times.Prepare = laps.Lap();
         if (!world.Away) frame++;
         return true;
     }
 
-    /// <summary>
-    /// While the player is away nothing on screen moves, so the loop sleeps until the window hears
-    /// something (the player's return, the desktop asking for the picture again) and draws at
-    /// most a few frames a second meanwhile; back, it draws at once and at the usual rate.
-    /// </summary>
-    private void Quiet(bool away)
-    {
-        if (away == quiet) return;
-        quiet = away;
-        if (away)
-        {
-            Raylib.EnableEventWaiting();
-            Raylib.SetTargetFPS(AwayFramesPerSecond);
-        }
-        else
-        {
-            Raylib.DisableEventWaiting();
-            Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
-        }
-    }
-
-    private bool quiet;
-    private const int AwayFramesPerSecond = 8;
-
     /// <summary>Where the last frame's time went, in milliseconds (for the benchmark's worst frames).</summary>
-    public FrameTimes Times;
-
-    private readonly System.Diagnostics.Stopwatch lap = System.Diagnostics.Stopwatch.StartNew();
-    private int collections;
-
-    private double Lap()
-    {
-        var ms = lap.Elapsed.TotalMilliseconds;
-        lap.Restart();
-        return ms;
-    }
+    public FrameTimes Times => laps.Times;
 
     private void SwitchTo(World next)
     {
@@ -353,83 +266,10 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         OnSceneLoaded(world);
     }
 
-    // Keys come from raylib's queue of presses, so a tap shorter than a frame still counts.
-    private void Keys()
-    {
-        var escapeTapped = false;
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            switch (key)
-            {
-                case KeyboardKey.F11: PlayerSettings.ToggleFullScreen(world); break;
-                case KeyboardKey.M: PlayerSettings.ToggleSound(world); break;
-                case KeyboardKey.Escape: escapeTapped = true; break;
-                case KeyboardKey.Left: world.Input.PressArrow(-1); break;
-                case KeyboardKey.Right: world.Input.PressArrow(1); break;
-            }
-        }
-        // Back acts when Escape is let go, like the game's back button.
-        if (Raylib.IsKeyReleased(KeyboardKey.Escape) || (escapeTapped && !Raylib.IsKeyDown(KeyboardKey.Escape)))
-            world.Input.ReleaseEscape();
-    }
-
     /// <summary>Full screen is what the game asks for (the keys and the grown-ups' corner both ask through it).</summary>
     private void FollowDisplay()
     {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != world.Display.FullScreen) Raylib.ToggleBorderlessWindowed();
-    }
-
-    private void FollowWindowScale()
-    {
-        var ppu = box.PixelsPerUnit(world.Camera);
-        if (ppu <= 0f || sprites.IsCurrent(ppu))
-        {
-            rescaleAt = -1;
-            return;
-        }
-        var now = Raylib.GetTime();
-        if (rescaleAt < 0) rescaleAt = now + RescaleSettle;
-        if (now < rescaleAt && options.Frames == null) return;
-        rescaleAt = -1;
-        if (sprites.SetPixelsPerUnit(ppu))
-        {
-            sprites.BudgetPixels = SpriteCache<Texture2D>.BudgetFor(box.Width, box.Height);
-            AskForArt(world);
-        }
-        text.Load(box.PixelsPerCanvasUnit);
-    }
-
-    private void DrawFinger()
-    {
-        var at = box.WorldToWindow(driver!.Finger, world.Camera);
-        var r = box.PixelsPerUnit(world.Camera) * (driver.FingerDown ? 0.16f : 0.2f);
-        Circle(at, r + 3f, Premultiplied.From(FingerRim));
-        Circle(at, r, Premultiplied.From(driver.FingerDown ? FingerDown : FingerUp));
-    }
-
-    private static void Circle(Vector2 at, float radius, RColor color)
-    {
-        DrawList.Recording?.Add(new DrawOp { Kind = DrawOpKind.Circle, A = at, Size = radius, Color = color });
-        Raylib.DrawCircleV(at, radius, color);
-    }
-
-    /// <summary>While the player is away: the game dimmed under a big gold pause sign, the banner beside it too.</summary>
-    private void DrawAway()
-    {
-        var shown = box.ClipWithBands;
-        Raylib.DrawRectangleRec(new Rectangle(shown.X, shown.Y, shown.Width, shown.Height), Premultiplied.From(AwayDim));
-        var k = box.PixelsPerCanvasUnit;
-        var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
-        Raylib.DrawCircleV(centre + new Vector2(0, 6 * k), 92 * k, Premultiplied.From(AwayShadow));
-        Raylib.DrawCircleV(centre, 92 * k, Premultiplied.From(Palette.Ink));
-        Raylib.DrawCircleV(centre, 86 * k, Premultiplied.From(Palette.Gold));
-        foreach (var x in new[] { -28f, 28f })
-        {
-            var bar = new Rectangle(centre.X + (x - 17) * k, centre.Y - 50 * k, 34 * k, 100 * k);
-            var rim = new Rectangle(bar.X - 5 * k, bar.Y - 5 * k, bar.Width + 10 * k, bar.Height + 10 * k);
-            Raylib.DrawRectangleRounded(rim, 0.6f, 8, Premultiplied.From(Palette.Ink));
-            Raylib.DrawRectangleRounded(bar, 0.6f, 8, Premultiplied.From(Palette.Snow));
-        }
     }
 
     private Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.Camera, ViewBands.Of(world));
@@ -475,17 +315,17 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         uiRenderer!.DrawWorldCanvases(world, box);
         worldRenderer.DrawOverlay(world, box);
         uiRenderer.DrawScreenCanvases(world, box);
-        if (driver != null) DrawFinger();
+        if (driver != null) DemoFinger.Draw(driver, box, world.Camera);
         Raylib.EndScissorMode();
         DrawList.Switch(DrawOpKind.Scissor, false);
-        if (world.Away) DrawAway();
+        if (world.Away) AwayScreen.Draw(box);
         Raylib.EndBlendMode();
         DrawList.Switch(DrawOpKind.Blend, false);
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         if (moment != null) CaptureMoment(moment);
         Raylib.EndDrawing();
-        Times.Draw = Lap();
-        Times.FullCollections = GC.CollectionCount(2) - collections;
+        laps.Times.Draw = laps.Lap();
+        laps.End();
         if (frame == 1 && !firstFrameSaid)
         {
             firstFrameSaid = true;

@@ -27,11 +27,9 @@ public static class ReplayRun
             return Refused(e.Message);
         }
         if (!catalogue.Contains(record.Scene)) return Refused($"{path} begins at scene {record.Scene}, which this build does not have");
-        if (record.Options.TryGetValue("ads", out var ads))
-        {
-            if (!SimulatedAdSettings.TryParse(ads, out var mode)) return Refused($"{path} asks for ads '{ads}', which this build does not know");
-            SimulatedAdSettings.Override = mode;
-        }
+        var adMode = SimulatedAdOverride.None;
+        if (record.Options.TryGetValue("ads", out var ads) && !SimulatedAdSettings.TryParse(ads, out adMode))
+            return Refused($"{path} asks for ads '{ads}', which this build does not know");
 
         int? playLimit = null;
         if (record.Options.TryGetValue("play-limit", out var limit))
@@ -61,7 +59,7 @@ public static class ReplayRun
             SessionReplay replay;
             try
             {
-                replay = new SessionReplay(record, services, s => Program.StartGame(GameHost.CreateWorld(s, record.Scene), options, assets, log, playLimit));
+                replay = new SessionReplay(record, services, s => Program.StartGame(GameHost.CreateWorld(s, record.Scene, adMode), options, assets, log, playLimit));
             }
             catch (RecordFormatException e)
             {

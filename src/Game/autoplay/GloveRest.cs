@@ -10,7 +10,10 @@ namespace SnowyKitchen.Game.Autoplay;
 /// </summary>
 public sealed class GloveRest
 {
-    private const float Still = 0.001f;
+    private readonly float still;
+
+    /// <param name="still">How far the fingertip may move between frames and still count as standing (the glove bobs a little).</param>
+    public GloveRest(float still = 0.001f) => this.still = still;
 
     public bool Shown { get; private set; }
     public Vector3 Tip { get; private set; } = HintPointer.Parked;
@@ -25,7 +28,7 @@ public sealed class GloveRest
         var glove = world.Find(HintPointer.ObjectName);
         var tip = glove == null ? HintPointer.Parked : glove.Transform.Position with { Z = 0 };
         var shown = glove != null && glove.ActiveInHierarchy && world.Camera.IsInView(tip);
-        var same = shown && Shown && Vector3.Distance(tip, Tip) < Still;
+        var same = shown && Shown && Vector3.Distance(tip, Tip) < still;
         Arrived = shown && !same;
         StillFrames = same ? StillFrames + 1 : 0;
         Shown = shown;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using SnowyKitchen.Engine;
-using SnowyKitchen.Game.Mechanics;
 
 namespace SnowyKitchen.Game.Autoplay;
 
@@ -25,9 +24,8 @@ public sealed class Storyboard
     private readonly Dictionary<string, int> steps = new();
     private World? world;
     private int scene = -1;
-    private Vector3 gloveAt;
+    private readonly GloveRest glove = new(Still);
     private Vector3? settledAt;
-    private int stillFor;
     private int awayFor;
     private GameObject? servingTable;
     private int celebratedFor;
@@ -57,7 +55,6 @@ public sealed class Storyboard
         {
             scene = w.ActiveSceneIndex;
             settledAt = null;
-            stillFor = 0;
             servingTable = null;
             celebratedFor = 0;
             return Name(w);
@@ -68,21 +65,17 @@ public sealed class Storyboard
 
     private bool GloveSettled(World w)
     {
-        var glove = w.Find(HintPointer.ObjectName);
-        if (glove == null || !glove.ActiveInHierarchy || !w.Camera.IsInView(glove.Transform.Position with { Z = 0 }))
+        glove.Observe(w);
+        if (!glove.Shown)
         {
             // Gone for a while and back at the same place: the next thing to do happens to be there.
             if (++awayFor >= SettleFrames) settledAt = null;
-            stillFor = 0;
             return false;
         }
         awayFor = 0;
-        var at = glove.Transform.Position with { Z = 0 };
-        stillFor = Vector3.Distance(at, gloveAt) < Still ? stillFor + 1 : 0;
-        gloveAt = at;
-        if (stillFor != SettleFrames) return false;
-        if (settledAt is { } before && Vector3.Distance(before, at) < NewPlace) return false;
-        settledAt = at;
+        if (glove.StillFrames != SettleFrames) return false;
+        if (settledAt is { } before && Vector3.Distance(before, glove.Tip) < NewPlace) return false;
+        settledAt = glove.Tip;
         return true;
     }
 

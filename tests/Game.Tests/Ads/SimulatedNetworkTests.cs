@@ -76,8 +76,8 @@ public class SimulatedNetworkTests
     public void The_command_line_override_decides_fill_and_latency_of_both_networks(
         SimulatedAdOverride value, bool primaryFills, bool fallbackFills, float seconds)
     {
-        using var _ = new AdOverrideScope(value);
         var host = SimulatedAds.Host();
+        SimulatedAdSettings.Use(host.World, value);
         var recorder = new FallbackRecorder();
         SimulatedAds.Fallback.Initialize("game", false, recorder);
         host.RunUntil(() => SimulatedAds.Fallback.IsInitialized, 2f);
@@ -136,8 +136,9 @@ public class SimulatedNetworkTests
     [InlineData(SimulatedAdOverride.Fail, "Fallback interstitial finished; loading it again")]
     public void An_interstitial_holds_game_time_and_the_scene_input_until_its_close_button_is_pressed(SimulatedAdOverride value, string closedLine)
     {
-        using var _ = new AdOverrideScope(value);
-        var host = SimulatedAds.Host(SceneProbe.In).Initialised();
+        var host = SimulatedAds.Host(SceneProbe.In);
+        SimulatedAdSettings.Use(host.World, value);
+        host.Initialised();
         var world = host.World;
         var probe = world.Find("Probe")!.GetComponent<SceneProbe>()!;
 
@@ -222,8 +223,9 @@ public class SimulatedNetworkTests
     [InlineData(false, "Completed")]
     public void The_fallback_rewarded_placement_rewards_once_whether_skipped_or_completed(bool skip, string state)
     {
-        using var _ = new AdOverrideScope(SimulatedAdOverride.Fail);
-        var host = SimulatedAds.Host().Initialised();
+        var host = SimulatedAds.Host();
+        SimulatedAdSettings.Use(host.World, SimulatedAdOverride.Fail);
+        host.Initialised();
         var offer = Offer.In(host.World);
         Assert.False(AdCalls.instance!.isRewardedAdLoaded);
 

@@ -19,11 +19,12 @@ public sealed class SimulatedAdFormat
     /// the game's offline paths are the ones a player meets. Full or empty fill draws no random
     /// number, so the game's own sequence is untouched.
     /// </summary>
-    internal (bool Fills, float Latency, AdError? Error) Decide(Services services, bool fallbackNetwork)
+    internal (bool Fills, float Latency, AdError? Error) Decide(World world, bool fallbackNetwork)
     {
+        var services = world.Services;
         var latency = MathF.Max(0f, Latency);
         if (!services.Network.IsOnline) return (false, latency, new AdError(AdError.NetworkErrorCode, SimulatedAdSettings.OfflineError));
-        switch (SimulatedAdSettings.Override)
+        switch (SimulatedAdSettings.For(world))
         {
             case SimulatedAdOverride.Off:
                 return (false, latency, new AdError(AdError.NoFillCode, SimulatedAdSettings.NoFill));

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+using SnowyKitchen.Engine;
+
 namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>
-/// The <c>--ads off|fail|slow</c> setting of the desktop program. It is set before the world is
-/// made and belongs to the command line, not to the game's state, so a new game in the same
-/// process keeps it.
+/// The <c>--ads off|fail|slow</c> setting of the desktop program. The host gives it to each game
+/// it makes (<see cref="GameHost.CreateWorld"/>); it belongs to the run, not to the game's state,
+/// so every game of a run has the same.
 /// </summary>
 public static class SimulatedAdSettings
 {
@@ -14,7 +17,13 @@ public static class SimulatedAdSettings
     public const string FailError = "Network error (simulated by --ads fail).";
     public const string OfflineError = "Network error: the device is offline.";
 
-    public static SimulatedAdOverride Override { get; set; }
+    private static readonly ConditionalWeakTable<World, StrongBox<SimulatedAdOverride>> ByWorld = new();
+
+    /// <summary>The setting the game in <paramref name="world"/> was given; none unless its host gave one.</summary>
+    public static SimulatedAdOverride For(World world) =>
+        ByWorld.TryGetValue(world, out var box) ? box.Value : SimulatedAdOverride.None;
+
+    public static void Use(World world, SimulatedAdOverride value) => ByWorld.AddOrUpdate(world, new StrongBox<SimulatedAdOverride>(value));
 
     public static bool TryParse(string? text, out SimulatedAdOverride value)
     {

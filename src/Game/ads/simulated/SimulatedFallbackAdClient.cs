@@ -78,7 +78,7 @@ public sealed class SimulatedFallbackAdClient : Component, IFallbackAdClient
             return;
         }
         var format = IsRewarded(placementId) ? Rewarded : Interstitial;
-        var (fills, latency, error) = format.Decide(World.Services, fallbackNetwork: true);
+        var (fills, latency, error) = format.Decide(World, fallbackNetwork: true);
         timers.After(latency, () =>
         {
             if (!fills)

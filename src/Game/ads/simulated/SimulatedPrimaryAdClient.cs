@@ -58,13 +58,13 @@ public sealed class SimulatedPrimaryAdClient : Component, IPrimaryAdClient
 
     public void LoadInterstitial(string unitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded)
     {
-        var (fills, latency, error) = Interstitial.Decide(World.Services, fallbackNetwork: false);
+        var (fills, latency, error) = Interstitial.Decide(World, fallbackNetwork: false);
         timers.After(latency, () => onLoaded(fills ? new SimulatedInterstitialAd(this, unitId) : null, error));
     }
 
     public void LoadRewarded(string unitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded)
     {
-        var (fills, latency, error) = Rewarded.Decide(World.Services, fallbackNetwork: false);
+        var (fills, latency, error) = Rewarded.Decide(World, fallbackNetwork: false);
         timers.After(latency, () => onLoaded(fills ? new SimulatedRewardedAd(this, unitId) : null, error));
     }
 
@@ -74,7 +74,7 @@ public sealed class SimulatedPrimaryAdClient : Component, IPrimaryAdClient
     internal void LoadBanner(SimulatedBannerView view, Action<AdError?> answered)
     {
         var format = view.Size == AdSize.MediumRectangle ? BigBanner : Banner;
-        var (_, latency, error) = format.Decide(World.Services, fallbackNetwork: false);
+        var (_, latency, error) = format.Decide(World, fallbackNetwork: false);
         timers.After(latency, () => answered(error));
     }
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Autoplay;
 using SnowyKitchen.Game.Mechanics;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 using SnowyKitchen.Game.Tests.Ads;
 

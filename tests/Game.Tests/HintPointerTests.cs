@@ -1,4 +1,3 @@
-using System.Numerics;
 using SnowyKitchen.Game.Mechanics;
 
 namespace SnowyKitchen.Game.Tests;

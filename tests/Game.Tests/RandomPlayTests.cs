@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Autoplay;
 using Xunit.Abstractions;
 

@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Autoplay;
 using SnowyKitchen.Game.Shell;
 

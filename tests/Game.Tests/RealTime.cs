@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Tests;
 

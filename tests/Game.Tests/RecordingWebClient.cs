@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Tests;
 
 /// <summary>Notes every address the game asks for and answers none of them: each fails at once, or never ends.</summary>

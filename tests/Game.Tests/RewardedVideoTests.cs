@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Ads.Simulated;
 using SnowyKitchen.Game.Ads;
 using SnowyKitchen.Game.Scenes;

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Tests;
 
 /// <summary>Whole numbers from a script while it lasts (each kept inside the range asked for), then seeded ones.</summary>

@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Autoplay;
 
 namespace SnowyKitchen.Game.Tests;

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Banners: one strip (or two) and the big banner that waits hidden for the loading screen.</summary>

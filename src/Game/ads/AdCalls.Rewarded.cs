@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Ads;
 
 /// <summary>Rewarded videos: the primary unit first, the fallback placement when it is not loaded; one outcome per show.</summary>

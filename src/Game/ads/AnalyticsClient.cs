@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Ads.Simulated;
 
 namespace SnowyKitchen.Game.Ads;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Autoplay;

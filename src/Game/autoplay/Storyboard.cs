@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Autoplay;
 

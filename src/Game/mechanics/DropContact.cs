@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>Whether an object's box, moved so that the object stands elsewhere, would touch a target's box.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>An open world rectangle: a point on an edge is outside.</summary>

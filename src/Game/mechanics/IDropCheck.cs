@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>

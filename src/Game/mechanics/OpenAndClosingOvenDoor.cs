@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 
 namespace SnowyKitchen.Game.Mechanics;

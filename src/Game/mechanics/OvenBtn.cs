@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>The oven's start button, shared by the roast and the baked potatoes: pressed once, it starts the scene's oven.</summary>

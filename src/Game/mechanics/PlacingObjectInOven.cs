@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>A tray carried onto the oven: it shrinks and slides inside, to bake behind the door.</summary>

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>The stove's knob and flame while a recipe cooks (the scene builds them).</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>The small looping animations that make the scenes feel alive, for the scene builders.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Mechanics;
 using SnowyKitchen.Game.Recipes.Gingerbread;
 using static SnowyKitchen.Game.Scenes.SceneKit;

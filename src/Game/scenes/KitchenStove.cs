@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using static SnowyKitchen.Game.Scenes.SceneKit;
 
 namespace SnowyKitchen.Game.Scenes;

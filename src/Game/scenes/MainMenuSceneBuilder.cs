@@ -1,5 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 using static SnowyKitchen.Game.Scenes.SceneKit;
 using static SnowyKitchen.Game.Scenes.UiKit;

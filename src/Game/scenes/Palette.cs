@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>The colours of the game's look, each named once; food colours stay with the scene that pours them.</summary>

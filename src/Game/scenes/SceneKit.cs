@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Shorthands that keep the scene builders to their data: names, sprites, places, orders, boxes.</summary>

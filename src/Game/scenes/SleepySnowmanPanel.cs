@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Shell;
 using static SnowyKitchen.Game.Scenes.UiKit;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Scenes;
 
 /// <summary>Shorthands for the user-interface objects of the scene builders, placed in their canvas's units.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Scenes;
 
 namespace SnowyKitchen.Game.Shell;

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Keeps the background-music object alive across scenes; a later copy removes itself.</summary>

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Shell;
 
 /// <summary>Brings up a promotion object on request (bound to a button in the scene data).</summary>

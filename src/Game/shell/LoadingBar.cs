@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Ads;
 
 namespace SnowyKitchen.Game.Shell;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Shell;
 

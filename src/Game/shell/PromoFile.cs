@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Shell;
 

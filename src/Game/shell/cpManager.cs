@@ -1,5 +1,4 @@
 using System.Collections;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Shell;
 

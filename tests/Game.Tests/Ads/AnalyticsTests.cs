@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Ads.Simulated;
 using SnowyKitchen.Game.Ads;
 using SnowyKitchen.Game.Autoplay;

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Tests.Ads;
 
 /// <summary>Stands for a rewarded-video offer: it counts the outcomes the ad manager hands it.</summary>

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Tests.Ads;
 
 /// <summary>A strict store: it refuses null or empty keys outright and remembers every write.</summary>

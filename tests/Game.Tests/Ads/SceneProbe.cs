@@ -1,6 +1,3 @@
-using System.Numerics;
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Tests.Ads;
 
 /// <summary>A scene object that notes the game time it has seen, the presses it got and the Escapes it was told of.</summary>

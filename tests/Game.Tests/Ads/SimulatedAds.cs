@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Ads.Simulated;
 using SnowyKitchen.Game.Ads;
 using SnowyKitchen.Game.Scenes;

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>What the simulated networks advertise: this game's own recipes, nothing from outside.</summary>

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Ads.Simulated;
 
 /// <summary>How one ad format of a simulated network answers its loads; set in the scene data.</summary>

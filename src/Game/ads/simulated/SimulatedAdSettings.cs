@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using SnowyKitchen.Engine;
 
 namespace SnowyKitchen.Game.Ads.Simulated;
 

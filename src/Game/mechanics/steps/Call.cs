@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Runs a piece of the controller's own code, at once; done when it returns.</summary>

@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Puts the hint pointer above an object (its position read when the step runs), or parks it.</summary>

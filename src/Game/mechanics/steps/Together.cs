@@ -1,5 +1,3 @@
-using SnowyKitchen.Engine;
-
 namespace SnowyKitchen.Game.Mechanics.Steps;
 
 /// <summary>Starts every step at once; done when the last of them is.</summary>

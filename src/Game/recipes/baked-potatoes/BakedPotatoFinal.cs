@@ -1,5 +1,4 @@
 using System.Collections;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Mechanics.Steps;
 using SnowyKitchen.Game.Mechanics;
 

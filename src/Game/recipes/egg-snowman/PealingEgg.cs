@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Mechanics;
 
 namespace SnowyKitchen.Game.Recipes.EggSnowman;

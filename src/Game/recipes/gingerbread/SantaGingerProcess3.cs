@@ -1,4 +1,3 @@
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Mechanics;
 using SnowyKitchen.Game.Shell;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using SnowyKitchen.Engine;
 using SnowyKitchen.Game.Mechanics.Steps;
 using SnowyKitchen.Game.Mechanics;
 

@@ -19,6 +19,7 @@ public sealed class LayerTests
         { Game + ".Mechanics", Game + ".Autoplay" },
         { Game + ".Shell", Game + ".Autoplay" },
         { Game + ".Scenes", Game + ".Autoplay" },
+        { Game + ".Ads", Game + ".Autoplay" },
     };
 
     [Theory]

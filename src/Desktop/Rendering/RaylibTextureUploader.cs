@@ -30,7 +30,18 @@ public sealed class RaylibTextureUploader : ITextureUploader<Texture2D>
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (chain.Levels > 1) Settle(texture);
         return texture;
+    }
+
+    // A GL that takes the levels one call at a time (Mesa's) may keep the first level apart from
+    // the rest until the texture is first drawn with, and so hold it twice: a picture made for a
+    // scene not shown yet would cost three-quarters more for as long as it waits. A draw of no area
+    // settles every level into one block at once; it leaves no pixel anywhere.
+    private static void Settle(Texture2D texture)
+    {
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 0, 0), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Release(Texture2D texture)

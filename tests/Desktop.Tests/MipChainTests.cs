@@ -21,6 +21,17 @@ public sealed class MipChainTests
     }
 
     [Fact]
+    public void Coverage_is_kept_as_grey_and_alpha_in_two_bytes_and_halved_like_colour()
+    {
+        // Coverage in the second of two bytes, as a grey-and-alpha atlas has it: a column of 0s and one of 200s.
+        byte[] source = [9, 0, 9, 200, 9, 0, 9, 200];
+        using var chain = MipChain.FromCoverage(source, 2, 2, 2, 1);
+        Assert.Equal(2, chain.BytesPerPixel);
+        Assert.Equal((2 * 2 + 1) * 2, chain.ByteCount);
+        Assert.Equal(new byte[] { 0, 0, 200, 200, 0, 0, 200, 200, 100, 100 }, chain.Bytes.ToArray());
+    }
+
+    [Fact]
     public void Only_a_picture_opaque_everywhere_is_opaque()
     {
         using var chain = MipChain.Blank(3, 3);

@@ -49,7 +49,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             if (recs != null) Raylib.MemFree(recs);
             return null;
         }
-        var chain = MipChain.FromCoverage((byte*)image.Data, image.Width, image.Height, bytes, alphaAt);
+        var chain = MipChain.FromCoverage(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * bytes), image.Width, image.Height, bytes, alphaAt);
         Raylib.UnloadImage(image);
         // Each glyph's own picture is in the atlas now; drawing reads only the atlas.
         for (var i = 0; i < codepoints.Length; i++)

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// A premultiplied RGBA picture with every smaller level down to one pixel, each half the size
+/// A premultiplied RGBA picture (or a font's coverage as grey and alpha, <see cref="FromCoverage"/>) with every smaller level down to one pixel, each half the size
 /// of the one before (rounded down), packed one after the other in one block of native memory:
 /// the layout the GPU upload takes as it is. The levels are made on the thread that makes the
 /// picture, so the window's thread only copies it to the GPU.
@@ -14,15 +14,16 @@ public sealed unsafe class MipChain : IDisposable
 {
     private byte* data;
 
-    private MipChain(int width, int height)
+    private MipChain(int width, int height, int bytesPerPixel = 4)
     {
         Width = width;
         Height = height;
+        BytesPerPixel = bytesPerPixel;
         long bytes = 0;
         int w = width, h = height, levels = 0;
         while (true)
         {
-            bytes += (long)w * h * 4;
+            bytes += (long)w * h * bytesPerPixel;
             levels++;
             if (w == 1 && h == 1) break;
             w = Math.Max(1, w / 2);
@@ -36,6 +37,9 @@ public sealed unsafe class MipChain : IDisposable
     public int Width { get; }
     public int Height { get; }
     public int Levels { get; }
+
+    /// <summary>4 (premultiplied RGBA) or 2 (<see cref="FromCoverage"/>'s grey and alpha, which a GL shows as RGBA of the grey's value and that alpha).</summary>
+    public int BytesPerPixel { get; }
     public long ByteCount { get; }
     public nint Pixels => (nint)data;
 
@@ -173,22 +177,21 @@ public sealed unsafe class MipChain : IDisposable
     }
 
     /// <summary>
-    /// White of the given coverage (premultiplied: the coverage in all four channels), from
-    /// pixels of <paramref name="bytesPerPixel"/> bytes whose coverage is at <paramref name="alphaAt"/>.
+    /// White of the given coverage, premultiplied (the coverage as the grey and as the alpha), in
+    /// two bytes a pixel: a font's atlas at half the memory of RGBA, drawn the same. From pixels
+    /// of <paramref name="bytesPerPixel"/> bytes whose coverage is at <paramref name="alphaAt"/>.
     /// </summary>
-    public static MipChain FromCoverage(byte* pixels, int width, int height, int bytesPerPixel, int alphaAt)
+    public static MipChain FromCoverage(ReadOnlySpan<byte> pixels, int width, int height, int bytesPerPixel, int alphaAt)
     {
-        var chain = new MipChain(width, height);
+        var chain = new MipChain(width, height, 2);
         var o = chain.data;
-        var n = (long)width * height;
-        for (long i = 0; i < n; i++)
+        var n = width * height;
+        for (var i = 0; i < n; i++)
         {
             var a = pixels[i * bytesPerPixel + alphaAt];
             o[0] = a;
             o[1] = a;
-            o[2] = a;
-            o[3] = a;
-            o += 4;
+            o += 2;
         }
         chain.MakeLevels();
         return chain;
@@ -207,27 +210,28 @@ public sealed unsafe class MipChain : IDisposable
     private void MakeLevels()
     {
         var src = data;
+        var k = BytesPerPixel;
         int w = Width, h = Height;
         for (var level = 1; level < Levels; level++)
         {
-            var dst = src + (long)w * h * 4;
+            var dst = src + (long)w * h * k;
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
             var stepX = w > 1 ? 2 : 1;
             var stepY = h > 1 ? 2 : 1;
             for (var y = 0; y < nh; y++)
             {
-                var row0 = src + (long)(y * stepY) * w * 4;
-                var row1 = src + (long)(y * stepY + stepY - 1) * w * 4;
-                var o = dst + (long)y * nw * 4;
+                var row0 = src + (long)(y * stepY) * w * k;
+                var row1 = src + (long)(y * stepY + stepY - 1) * w * k;
+                var o = dst + (long)y * nw * k;
                 for (var x = 0; x < nw; x++)
                 {
-                    var a = row0 + x * stepX * 4;
-                    var b = a + (stepX - 1) * 4;
-                    var c = row1 + x * stepX * 4;
-                    var d = c + (stepX - 1) * 4;
-                    for (var k = 0; k < 4; k++) o[k] = (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2);
-                    o += 4;
+                    var a = row0 + x * stepX * k;
+                    var b = a + (stepX - 1) * k;
+                    var c = row1 + x * stepX * k;
+                    var d = c + (stepX - 1) * k;
+                    for (var j = 0; j < k; j++) o[j] = (byte)((a[j] + b[j] + c[j] + d[j] + 2) >> 2);
+                    o += k;
                 }
             }
             src = dst;

@@ -25,7 +25,7 @@ public sealed class RaylibTextureUploader : ITextureUploader<Texture2D>
             Width = chain.Width,
             Height = chain.Height,
             Mipmaps = chain.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
+            Format = chain.BytesPerPixel == 2 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -15,5 +15,15 @@ public sealed class RecordingUploader : ITextureUploader<int>
         return Uploads.Count;
     }
 
+    /// <summary>How many levels each picture sent up as a chain had.</summary>
+    public List<int> Levels { get; } = new();
+
+    public int Upload(MipChain chain)
+    {
+        Levels.Add(chain.Levels);
+        using var first = chain.FirstLevel();
+        return Upload(first);
+    }
+
     public void Release(int texture) => Assert.True(Live.Remove(texture), $"texture {texture} released twice or never uploaded");
 }

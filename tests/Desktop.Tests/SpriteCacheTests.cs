@@ -35,6 +35,21 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Equal((width, height), (tex.Width, tex.Height));
     }
 
+    // The box is 100 x 50 px at 50 px per unit.
+    [Theory]
+    [InlineData("box", 100, 50, 1)]   // opaque and as big as the view: a background, never drawn smaller
+    [InlineData("box", 98, 49, 1)]    // a view a pixel or two smaller than its background
+    [InlineData("box", 200, 100, 7)]  // smaller than the view: a sprite like any other
+    [InlineData("halo", 100, 50, 7)]  // see-through: not a background
+    public void A_background_is_kept_without_its_smaller_levels(string name, int viewWidth, int viewHeight, int levels)
+    {
+        files.Write("halo", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 100\"><circle cx=\"100\" cy=\"50\" r=\"40\" fill=\"#fff\"/></svg>");
+        var cache = new SpriteCache<int>(library, gpu, log, 50f);
+        cache.FitView(viewWidth, viewHeight);
+        Assert.True(cache.Ensure(name, 1f));
+        Assert.Equal([levels], gpu.Levels);
+    }
+
     [Fact]
     public void A_new_window_scale_keeps_the_old_texture_on_screen_until_the_new_one_replaces_it()
     {

@@ -75,7 +75,7 @@ public sealed class ArtOrder(WindowArt art)
         rescaleAt = -1;
         if (sprites.SetPixelsPerUnit(ppu))
         {
-            sprites.BudgetPixels = SpriteCache<Texture2D>.BudgetFor(box.Width, box.Height);
+            sprites.FitView(box.Width, box.Height);
             SceneLoaded(w, started);
         }
         art.Text.Load(box.PixelsPerCanvasUnit);

@@ -155,7 +155,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
 
         box = CurrentLetterbox();
         sprites.SetPixelsPerUnit(box.PixelsPerUnit(world.Camera));
-        sprites.BudgetPixels = SpriteCache<Texture2D>.BudgetFor(box.Width, box.Height);
+        sprites.FitView(box.Width, box.Height);
         text.Load(box.PixelsPerCanvasUnit);
         world.SceneLoaded += OnSceneLoaded;
         subscribed = true;

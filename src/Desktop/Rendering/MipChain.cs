@@ -36,7 +36,11 @@ public sealed unsafe class MipChain : IDisposable
 
     public int Width { get; }
     public int Height { get; }
-    public int Levels { get; }
+    /// <summary>The levels to upload: all of them, or the first alone after <see cref="KeepFirstLevelOnly"/>.</summary>
+    public int Levels { get; private set; }
+
+    /// <summary>Only the first level goes up: for a picture never drawn smaller than made. <see cref="ByteCount"/> still counts every level made.</summary>
+    public void KeepFirstLevelOnly() => Levels = 1;
 
     /// <summary>4 (premultiplied RGBA) or 2 (<see cref="FromCoverage"/>'s grey and alpha, which a GL shows as RGBA of the grey's value and that alpha).</summary>
     public int BytesPerPixel { get; }

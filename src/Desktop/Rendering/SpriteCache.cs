@@ -106,6 +106,25 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>How many pixels of art <see cref="Retain"/> keeps: what is on screen always, what may come next while it fits.</summary>
     public long BudgetPixels { get; set; } = long.MaxValue;
 
+    /// <summary>The view's size in window pixels (none until <see cref="FitView"/>).</summary>
+    public (int Width, int Height) View { get; private set; }
+
+    /// <summary>Sets the budget and the view's size for a view of this many window pixels.</summary>
+    public void FitView(float viewWidth, float viewHeight)
+    {
+        BudgetPixels = BudgetFor(viewWidth, viewHeight);
+        View = ((int)viewWidth, (int)viewHeight);
+    }
+
+    // An opaque picture that covers the view is a scene's background: drawn texel for texel, or a
+    // little smaller while a band narrows the view (never below the scale kept, SmallerKept), it
+    // never reads its smaller levels, so it is kept without them: a quarter of its memory.
+    private bool IsBackground(RasterJob job, MipChain picture) =>
+        job.Opaque && job.Bucket == 0 && View.Width > 0 &&
+        picture.Width >= View.Width * BackgroundCover && picture.Height >= View.Height * BackgroundCover;
+
+    private const float BackgroundCover = 0.95f;
+
     public int TextureCount
     {
         get
@@ -306,6 +325,7 @@ public sealed class SpriteCache<T> : IDisposable
             e.SlowSaid = true;
             log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
         }
+        if (IsBackground(job, result)) result.KeepFirstLevelOnly();
         Release(e, job.Bucket);
         e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content) { Opaque = job.Opaque };
         e.Present[job.Bucket] = true;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 
@@ -60,12 +60,28 @@ public sealed record SvgInfo(string Name, string FilePath, Vector2 Size, int Fla
         }
     }
 
+    // A cache key, not a secret: a cryptographic hash would load the system's TLS library (megabytes
+    // of memory and a slower start) for nothing. Each word goes through a step that is one to one,
+    // so two files that differ in one word never share a key; the end mixes every bit into all.
+    private static ulong Fingerprint(ReadOnlySpan<byte> bytes)
+    {
+        var h = 14695981039346656037UL ^ (ulong)bytes.Length;
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var w in words) h = (h ^ w) * 1099511628211UL;
+        foreach (var b in bytes[(words.Length * 8)..]) h = (h ^ b) * 1099511628211UL;
+        h ^= h >> 30;
+        h *= 0xbf58476d1ce4e5b9UL;
+        h ^= h >> 27;
+        h *= 0x94d049bb133111ebUL;
+        return h ^ (h >> 31);
+    }
+
     // The viewBox is what the artists size against; width/height stand in when it is absent.
     private static SvgInfo ReadFile(string name, string path)
     {
         var bytes = File.ReadAllBytes(path);
         // What the file holds, not where or when it was written, says whether a rasterisation of it is still good.
-        var hash = BitConverter.ToUInt64(SHA256.HashData(bytes), 0);
+        var hash = Fingerprint(bytes);
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
         using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), settings);
         reader.MoveToContent();

@@ -301,7 +301,7 @@ public sealed class TextRenderer : IDisposable
             if (!hasTarget || target.Texture.Width < w || target.Texture.Height < h)
             {
                 Release();
-                target = Raylib.LoadRenderTexture(Math.Max(w, hasTarget ? target.Texture.Width : 0), Math.Max(h, hasTarget ? target.Texture.Height : 0));
+                target = ColourTarget.Load(Math.Max(w, hasTarget ? target.Texture.Width : 0), Math.Max(h, hasTarget ? target.Texture.Height : 0));
                 if (target.Id == 0) return;
                 Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);

@@ -7,9 +7,9 @@ namespace SnowyKitchen.Bench;
 
 /// <summary>
 /// The sprite cache's budget against the art it has to hold: each scene's sprites at their
-/// natural size (a picture of one colour counting nothing), in views' worth of pixels, with the grown-up check and the scenes that may
-/// follow it. The budget must hold the biggest of these, or entering some scene finds its art
-/// not made yet.
+/// natural size (a picture of one colour counting nothing), in views' worth of pixels, with the
+/// panels any scene may open and what each scene that may follow it shows as it opens. The budget
+/// must hold the biggest of these, or entering some scene finds its art not made yet.
 /// </summary>
 internal static class ArtBudgetFigures
 {
@@ -50,7 +50,7 @@ internal static class ArtBudgetFigures
             var all = destinations.Select(d =>
             {
                 GameManager.Instance.SceneNum = d;
-                return with.Concat(SceneNames.MayFollow(scene.Index).Where(scenes.ContainsKey).SelectMany(i => scenes[i])).ToList();
+                return with.Concat(SceneNames.MayFollow(scene.Index).Where(check.SceneShown.ContainsKey).SelectMany(i => check.SceneShown[i])).ToList();
             }).MaxBy(Views)!;
             var total = Views(all);
             if (total > worst)
@@ -58,7 +58,7 @@ internal static class ArtBudgetFigures
                 worst = total;
                 worstScene = scene.Name;
             }
-            table.Add("1", $"{scene.Name}: its art / with the check and what may follow, in views", $"{Views(own):0.00} / {total:0.00}", "", null);
+            table.Add("1", $"{scene.Name}: its art / with the panels and what may follow shows as it opens, in views", $"{Views(own):0.00} / {total:0.00}", "", null);
         }
         GameStatics.ResetProcess();
         table.Add("1", $"  the art budget, in views (the most any scene keeps: {worstScene})", $"{SpriteCache<int>.ViewsOfArt:0.00} ({worst:0.00})", "room for what any scene keeps", worst <= SpriteCache<int>.ViewsOfArt);

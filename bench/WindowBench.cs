@@ -68,7 +68,7 @@ internal static class WindowBench
         int[] recipes = quick ? [1, 3] : [1, 2, 3, 4, 5, 6, 7, 8];
         var scenes = catalogue.All.Select(s => s.Index).Order().ToArray();
         var driver = new BenchDriver(Fresh, NewGame, recipes, scenes, quick ? 120 : 300);
-        using var art = new WindowArt(library, assets.BoldFont(), options, log, SpriteRasteriser.WorkersForThisMachine) { SceneSprites = check.SceneSprites };
+        using var art = new WindowArt(library, assets.BoldFont(), options, log, SpriteRasteriser.WorkersForThisMachine) { SceneSprites = check.SceneSprites, SceneShown = check.SceneShown };
         var window = new GameWindow(options, assets, art, log);
         var figures = new Dictionary<string, SceneFigures>();
         SceneFigures Of(string scene) => figures.TryGetValue(scene, out var f) ? f : figures[scene] = new SceneFigures();

@@ -149,6 +149,7 @@ public static class Program
         var opened = window.Open();
         var check = checking.Result;
         art.SceneSprites = check.SceneSprites;
+        art.SceneShown = check.SceneShown;
         if (Report(check) && opened)
         {
             foreach (var slow in check.Slow) log.Error(slow);

@@ -56,6 +56,24 @@ public sealed class SpriteCheckTests : IDisposable
     }
 
     [Fact]
+    public void Each_scene_lists_apart_the_sprites_it_shows_as_it_opens()
+    {
+        var catalogue = new SceneCatalogue().Add(2, "kitchen", w =>
+        {
+            w.CreateObject("board").AddComponent(new SpriteRenderer { Sprite = "box" });
+            var later = w.CreateObject("later step");
+            later.AddComponent(new SpriteRenderer { Sprite = "fence" });
+            later.SetActive(false);
+        });
+        using var library = new SvgSpriteLibrary(files.Folder);
+
+        var check = SpriteCheck.Run(catalogue, library, readFiles: false);
+
+        Assert.Equal(["box", "fence"], check.SceneSprites[2]);
+        Assert.Equal(["box"], check.SceneShown[2]);
+    }
+
+    [Fact]
     public void A_scene_that_cannot_be_built_is_reported_too()
     {
         var catalogue = new SceneCatalogue().Add(0, "menu", _ => throw new InvalidOperationException("scene object \"Oven\" is missing"));

@@ -28,6 +28,7 @@ public static class SpriteCheck
         var problems = new List<string>();
         var names = new SortedSet<string>(StringComparer.Ordinal);
         var sceneSprites = new Dictionary<int, IReadOnlyList<string>>();
+        var sceneShown = new Dictionary<int, IReadOnlyList<string>>();
         GameStatics.ResetProcess();
         try
         {
@@ -46,6 +47,7 @@ public static class SpriteCheck
                 }
                 var own = SpriteReferences.Collect(world);
                 sceneSprites[scene.Index] = own.ToArray();
+                sceneShown[scene.Index] = SpriteReferences.CollectShown(world).ToArray();
                 names.UnionWith(own);
                 built?.Invoke(scene.Index, own, world);
             }
@@ -56,7 +58,7 @@ public static class SpriteCheck
         {
             GameStatics.ResetProcess();
         }
-        return new SceneArt(problems, names.ToArray(), sceneSprites);
+        return new SceneArt(problems, names.ToArray(), sceneSprites, sceneShown);
     }
 
     /// <summary>Checks the files of every sprite the scenes name; safe on any thread.</summary>
@@ -90,6 +92,6 @@ public static class SpriteCheck
         var slowOnes = new List<string>();
         foreach (var s in slow)
             if (s != null) slowOnes.Add(s);
-        return new SpriteCheckResult(problems, slowOnes, scenes.SceneSprites);
+        return new SpriteCheckResult(problems, slowOnes, scenes.SceneSprites, scenes.SceneShown);
     }
 }

@@ -19,25 +19,23 @@ public sealed class ArtOrder(WindowArt art)
     private double rescaleAt = -1;
 
     /// <summary>
-    /// The scene's sprites are wanted at once; the art of what may come next (the panels the game
-    /// builds on demand, then the scenes that may follow this one) is made while it plays, as much
-    /// as the budget holds; every other sprite's textures are let go. Before the first frame, only
-    /// what that frame shows is waited for; the scene's closed panels and what is for later are
-    /// made once it is up (<see cref="FirstFrameShown"/>).
+    /// What the scene shows is wanted at once; the rest of its sprites, then the art of what may
+    /// come next (the panels the game builds on demand, what the scenes that may follow this one
+    /// show as they open) are made while it plays, as much as the budget holds; every other
+    /// sprite's textures are let go. Before the first frame, the rest waits until that frame is
+    /// up (<see cref="FirstFrameShown"/>).
     /// </summary>
     public void SceneLoaded(World w, bool started)
     {
         var now = SpriteReferences.Collect(w);
         var ahead = sprites.Retain(now, Ahead(w));
-        if (started)
-        {
-            sprites.Prewarm(now);
-            sprites.Prewarm(ahead, urgent: false);
-            return;
-        }
         var shown = SpriteReferences.CollectShown(w);
         sprites.Prewarm(shown);
-        later = [.. now.Where(n => !shown.Contains(n)), .. ahead];
+        // What the scene shows later (a closed panel, a later step's tools) is made in the
+        // background before what may come after it; it was not made ahead.
+        List<string> rest = [.. now.Where(n => !shown.Contains(n)), .. ahead];
+        if (started) sprites.Prewarm(rest, urgent: false);
+        else later = rest;
     }
 
     /// <summary>The first frame is up: what it did not show is made in the background.</summary>
@@ -52,7 +50,8 @@ public sealed class ArtOrder(WindowArt art)
     {
         foreach (var panel in ArtAhead.Panels)
             yield return panel;
-        if (art.SceneSprites is not { } scenes) yield break;
+        // A scene that may come next needs only what it shows as it opens; the rest is made once it is open.
+        if ((art.SceneShown ?? art.SceneSprites) is not { } scenes) yield break;
         foreach (var index in ArtAhead.ScenesAfter(w))
             if (scenes.TryGetValue(index, out var more)) yield return more;
     }

@@ -61,6 +61,9 @@ public sealed class WindowArt : IDisposable
     /// <summary>The sprites each scene names (from the start-up check), so the scenes that may come next are made early.</summary>
     public IReadOnlyDictionary<int, IReadOnlyList<string>>? SceneSprites { get; set; }
 
+    /// <summary>The sprites each scene shows as it opens: what is made ahead for a scene that may come next (without them, all of its sprites).</summary>
+    public IReadOnlyDictionary<int, IReadOnlyList<string>>? SceneShown { get; set; }
+
     public void Dispose()
     {
         // The icon is made by the SVG library, which must not be mid-picture when the program ends.

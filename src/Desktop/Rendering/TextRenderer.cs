@@ -14,8 +14,12 @@ namespace SnowyKitchen.Desktop;
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    /// <summary>Glyph atlas size in canvas units: about the size of the largest titles.</summary>
-    private const float AtlasCanvasUnits = 100f;
+    /// <summary>
+    /// Glyph atlas size in canvas units: the largest titles (62) with room for a pulse or a panel's
+    /// overshoot, so no text is drawn larger than its glyphs were made. Each step down halves the
+    /// atlas at some window size (raylib packs it into a power of two).
+    /// </summary>
+    private const float AtlasCanvasUnits = 80f;
     private const float LineSpacing = 1.1f;
 
     private static readonly int[] Codepoints = BuildCodepoints();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SnowyKitchen.Desktop;
@@ -33,24 +34,12 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (data == null) return null;
         var glyphs = LoadGlyphs(data, size, codepoints);
         if (glyphs == null) return null;
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        var (bytes, alphaAt) = image.Format switch
+        var chain = Pack(glyphs, codepoints.Length, size, out var recs);
+        if (chain == null)
         {
-            PixelFormat.UncompressedGrayAlpha => (2, 1),
-            PixelFormat.UncompressedGrayscale => (1, 0),
-            PixelFormat.UncompressedR8G8B8A8 => (4, 3),
-            _ => (0, 0),
-        };
-        if (image.Data == null || bytes == 0)
-        {
-            if (image.Data != null) Raylib.UnloadImage(image);
             Raylib.UnloadFontData(glyphs, codepoints.Length);
-            if (recs != null) Raylib.MemFree(recs);
             return null;
         }
-        var chain = MipChain.FromCoverage(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * bytes), image.Width, image.Height, bytes, alphaAt);
-        Raylib.UnloadImage(image);
         // Each glyph's own picture is in the atlas now; drawing reads only the atlas.
         for (var i = 0; i < codepoints.Length; i++)
         {
@@ -59,6 +48,79 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         return new FontAtlas(glyphs, recs, codepoints.Length, size, chain);
     }
+
+    /// <summary>
+    /// Packs the glyphs in rows, as raylib's own atlas does, into a picture just big enough for
+    /// them rather than the next power of two (which left up to half of it empty): each side a
+    /// multiple of <see cref="SideStep"/>, so the first levels halve exactly and a small glyph
+    /// read from them sits where it is at full size. Null if a glyph's picture is of a kind
+    /// that has no coverage.
+    /// </summary>
+    private static MipChain? Pack(GlyphInfo* glyphs, int count, int size, out Rectangle* recs)
+    {
+        recs = null;
+        var rowHeight = size;
+        for (var i = 0; i < count; i++)
+        {
+            if (Coverage(glyphs[i].Image).Bytes == 0) return null;
+            rowHeight = Math.Max(rowHeight, glyphs[i].Image.Height);
+        }
+        long area = 0;
+        for (var i = 0; i < count; i++) area += (long)(glyphs[i].Image.Width + 2 * Padding) * (rowHeight + 2 * Padding);
+        var width = RoundUp((int)Math.Ceiling(Math.Sqrt(area * 1.05)), SideStep);
+        for (var i = 0; i < count; i++) width = Math.Max(width, RoundUp(glyphs[i].Image.Width + 2 * Padding, SideStep));
+        var at = new (int X, int Y)[count];
+        int x = Padding, y = Padding;
+        for (var i = 0; i < count; i++)
+        {
+            var w = glyphs[i].Image.Width;
+            if (x + w + Padding > width)
+            {
+                x = Padding;
+                y += rowHeight + 2 * Padding;
+            }
+            at[i] = (x, y);
+            x += w + 2 * Padding;
+        }
+        var height = RoundUp(y + rowHeight + Padding, SideStep);
+        var coverage = (byte*)NativeMemory.AllocZeroed((nuint)((long)width * height));
+        try
+        {
+            recs = (Rectangle*)Raylib.MemAlloc((uint)(sizeof(Rectangle) * count));
+            for (var i = 0; i < count; i++)
+            {
+                var image = glyphs[i].Image;
+                var (bytes, alphaAt) = Coverage(image);
+                var from = (byte*)image.Data;
+                for (var row = 0; from != null && row < image.Height; row++)
+                {
+                    var to = coverage + (long)(at[i].Y + row) * width + at[i].X;
+                    for (var col = 0; col < image.Width; col++) to[col] = from[(row * image.Width + col) * bytes + alphaAt];
+                }
+                recs[i] = new Rectangle(at[i].X, at[i].Y, image.Width, image.Height);
+            }
+            return MipChain.FromCoverage(new ReadOnlySpan<byte>(coverage, width * height), width, height, 1, 0);
+        }
+        finally
+        {
+            NativeMemory.Free(coverage);
+        }
+    }
+
+    private const int SideStep = 64;
+
+    private static int RoundUp(int n, int step) => (n + step - 1) / step * step;
+
+    // Bytes a pixel and where its coverage is; (0, 0) for a kind with none. A glyph without a picture covers nothing.
+    private static (int Bytes, int AlphaAt) Coverage(Image image) => image.Data == null
+        ? (1, 0)
+        : image.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => (1, 0),
+            PixelFormat.UncompressedGrayAlpha => (2, 1),
+            PixelFormat.UncompressedR8G8B8A8 => (4, 3),
+            _ => (0, 0),
+        };
 
     // The glyphs are rendered in a few parts at once, each on its own thread (the font reader keeps
     // nothing between calls), then put into one table as raylib's single call would have made it:

@@ -9,7 +9,7 @@ namespace SnowyKitchen.Game.Recipes.StrawberryCake;
 /// </summary>
 public abstract class SettlingPlacement : PlacementDraggable
 {
-    public List<string> changeObj = new();
+    [Sprite] public List<string> changeObj = new();
     public Vector3 RESCale = Vector3.One;
     /// <summary>
     /// Each piece has a place of its own (a strawberry's peak, a candy's heart): the place takes a

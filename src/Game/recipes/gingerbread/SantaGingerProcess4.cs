@@ -48,11 +48,11 @@ public sealed class SantaGingerProcess4 : RecipeController
     public GameObject C4 = null!;
     public GameObject MainSelctionItems = null!;
     public List<GameObject> ListOfGridItems = new();
-    public List<string> Caps = new();
-    public List<string> Smiley = new();
-    public List<string> Tie = new();
-    public List<string> BrushList = new();
-    public List<string> Cone1 = new();
+    [Sprite] public List<string> Caps = new();
+    [Sprite] public List<string> Smiley = new();
+    [Sprite] public List<string> Tie = new();
+    [Sprite] public List<string> BrushList = new();
+    [Sprite] public List<string> Cone1 = new();
     public GameObject Brush = null!;
     public bool BrushBool = true;
     public int NumberOfToyChosen;

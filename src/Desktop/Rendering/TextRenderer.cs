@@ -16,8 +16,8 @@ public sealed class TextRenderer : IDisposable
 {
     /// <summary>
     /// Glyph atlas size in canvas units: the largest titles (62) with room for a pulse or a panel's
-    /// overshoot, so no text is drawn larger than its glyphs were made. Each step down halves the
-    /// atlas at some window size (raylib packs it into a power of two).
+    /// overshoot, so no text is drawn larger than its glyphs were made; the atlas's pixels grow
+    /// with its square.
     /// </summary>
     private const float AtlasCanvasUnits = 80f;
     private const float LineSpacing = 1.1f;
@@ -304,8 +304,11 @@ public sealed class TextRenderer : IDisposable
             var h = Math.Clamp((int)height, 1, 4096);
             if (!hasTarget || target.Texture.Width < w || target.Texture.Height < h)
             {
+                // It grows to the larger of both sizes, so a text that changes back and forth makes it once.
+                var grownW = Math.Max(w, hasTarget ? target.Texture.Width : 0);
+                var grownH = Math.Max(h, hasTarget ? target.Texture.Height : 0);
                 Release();
-                target = ColourTarget.Load(Math.Max(w, hasTarget ? target.Texture.Width : 0), Math.Max(h, hasTarget ? target.Texture.Height : 0));
+                target = ColourTarget.Load(grownW, grownH);
                 if (target.Id == 0) return;
                 Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);

@@ -20,8 +20,7 @@ public static class ArtAhead
     /// Every sprite built on demand rather than with a scene: the panels' and the album's (made
     /// when its book is pressed and let go when it closes, so it is not kept ahead).
     /// </summary>
-    public static readonly string[] BuiltOnDemand =
-        [.. ParentalGate.SpriteNames, .. HouseAdArt.SpriteNames, .. SleepySnowman.SpriteNames, .. AlbumBook.SpriteNames];
+    public static readonly string[] BuiltOnDemand = [.. Panels.SelectMany(p => p), .. AlbumBook.SpriteNames];
 
     /// <summary>The scenes that may follow the one <paramref name="w"/> shows, the likeliest first.</summary>
     public static int[] ScenesAfter(World w) => SceneNames.MayFollow(w.ActiveSceneIndex);

@@ -8,8 +8,9 @@ namespace SnowyKitchen.Bench;
 /// <summary>
 /// The sprite cache's budget against the art it has to hold: each scene's sprites at their
 /// natural size (a picture of one colour counting nothing), in views' worth of pixels, with the
-/// panels any scene may open and what each scene that may follow it shows as it opens. The budget
-/// must hold the biggest of these, or entering some scene finds its art not made yet.
+/// panels any scene may open and what each scene that may follow it shows as it opens. A usual
+/// window's budget must hold the biggest of these in full; a big window's holds what a scene shows
+/// in full and the rest at least as stand-ins.
 /// </summary>
 internal static class ArtBudgetFigures
 {
@@ -38,29 +39,47 @@ internal static class ArtBudgetFigures
         var scenes = check.SceneSprites;
         var worst = 0.0;
         var worstScene = "";
+        // At a big window's size the budget holds less than a scene keeps: what it keeps in full and as stand-ins.
+        const int bigWidth = 3840, bigHeight = 2160;
+        var bigBudget = SpriteCache<int>.BudgetFor(bigWidth, bigHeight) / (double)(bigWidth * bigHeight);
+        var bigWorst = 0.0;
+        var bigWorstScene = "";
         foreach (var scene in catalogue.All.OrderBy(s => s.Index))
         {
             var own = scenes[scene.Index];
-            // What the window makes ahead in every scene: the grown-up check and the house adverts.
-            var with = own.Concat(ArtAhead.Panels.SelectMany(p => p)).ToList();
+            var shown = check.SceneShown.TryGetValue(scene.Index, out var opening) ? opening : own;
             // The loading screen's destination is the selection or any recipe's first scene: the biggest counts.
             int[] destinations = scene.Index == SceneNames.LoadingIndex
                 ? [SceneNames.SelectionIndex, .. Enumerable.Range(1, RecipeBook.Count).Select(RecipeBook.FirstScene)]
                 : [GameManager.Instance.SceneNum];
-            var all = destinations.Select(d =>
+            var groups = destinations.Select(d =>
             {
                 GameManager.Instance.SceneNum = d;
-                return with.Concat(SceneNames.MayFollow(scene.Index).Where(check.SceneShown.ContainsKey).SelectMany(i => check.SceneShown[i])).ToList();
-            }).MaxBy(Views)!;
-            var total = Views(all);
+                // In the window's order: the rest of the scene, what the scenes that may follow show as they open, the panels.
+                List<IReadOnlyCollection<string>> g = [own.Where(n => !shown.Contains(n)).ToList()];
+                g.AddRange(SceneNames.MayFollow(scene.Index).Where(check.SceneShown.ContainsKey).Select(i => check.SceneShown[i]));
+                g.AddRange(ArtAhead.Panels);
+                return g;
+            }).MaxBy(g => Views(g.SelectMany(n => n).Concat(shown)))!;
+            var total = Views(groups.SelectMany(n => n).Concat(shown));
             if (total > worst)
             {
                 worst = total;
                 worstScene = scene.Name;
             }
-            table.Add("1", $"{scene.Name}: its art / with the panels and what may follow shows as it opens, in views", $"{Views(own):0.00} / {total:0.00}", "", null);
+            // In views, as the plan counts them (a million to the view).
+            long InViews(double views) => (long)(views * 1e6);
+            var plan = ArtPlan.Make(shown, groups, InViews(bigBudget), n => InViews(Views([n])), n => InViews(Views([n]) * ArtPlan.StandInScale * ArtPlan.StandInScale));
+            var held = plan.Pixels / 1e6;
+            if (held > bigWorst)
+            {
+                bigWorst = held;
+                bigWorstScene = scene.Name;
+            }
+            table.Add("1", $"{scene.Name}: its art / with what may follow and the panels / at {bigWidth}x{bigHeight}, held in full and as stand-ins, in views", $"{Views(own):0.00} / {total:0.00} / {held:0.00}", "", null);
         }
         GameStatics.ResetProcess();
-        table.Add("1", $"  the art budget, in views (the most any scene keeps: {worstScene})", $"{SpriteCache<int>.ViewsOfArt:0.00} ({worst:0.00})", "room for what any scene keeps", worst <= SpriteCache<int>.ViewsOfArt);
+        table.Add("1", $"  the art budget of a usual window, in views (the most any scene keeps: {worstScene})", $"{SpriteCache<int>.ViewsOfArt:0.00} ({worst:0.00})", "room for what any scene keeps, in full", worst <= SpriteCache<int>.ViewsOfArt);
+        table.Add("1", $"  the art budget at {bigWidth}x{bigHeight}, in views (the most any scene holds: {bigWorstScene})", $"{bigBudget:0.00} ({bigWorst:0.00})", "what is shown in full, the rest as stand-ins at least", bigWorst <= bigBudget);
     }
 }

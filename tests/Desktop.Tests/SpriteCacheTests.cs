@@ -289,12 +289,15 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Theory]
-    // budget, what the scene shows, what may follow in turn, what is made ahead, what stays
-    [InlineData(15000, "box", "b|c,d|c", "b,c", "box,b,c")]      // c and d together do not fit; c alone does
-    [InlineData(long.MaxValue, "box", "b|c,d", "b,c,d", "box,b,c,d")]
-    [InlineData(1000, "box,b", "c", "", "box,b")]                // what is on screen stays, whatever it costs
-    [InlineData(20000, "b", "box|d", "box,d", "b,box,d")]
-    public void A_scene_keeps_its_art_and_what_fits_of_what_may_follow_and_lets_the_rest_go(long budget, string now, string next, string ahead, string kept)
+    // budget, what the scene shows, what may follow in turn, made ahead in full, kept as stand-ins
+    // (a box is 5000 pixels in full, 1250 as a stand-in; every sprite that may follow has one at least)
+    [InlineData(17000, "box", "b|c,d|c", "b,c", "d")]            // c and d together do not fit in full; c alone does
+    [InlineData(long.MaxValue, "box", "b|c,d", "b,c,d", "")]
+    [InlineData(1000, "box,b", "c", "", "c")]                    // what is on screen stays, whatever it costs
+    [InlineData(20000, "b", "box|d", "box,d", "")]
+    [InlineData(8000, "b", "box|d", "", "box,d")]
+    [InlineData(long.MaxValue, "b", "", "", "")]                 // what nothing needs is let go
+    public void A_scene_keeps_what_it_shows_in_full_and_what_may_follow_in_full_or_as_stand_ins(long budget, string shown, string next, string full, string standIns)
     {
         MoreBoxes();
         string[] Names(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries);
@@ -302,17 +305,63 @@ public sealed class SpriteCacheTests : IDisposable
         cache.Prewarm(["box", "b", "c", "d"]);
         Assert.Equal(20000, cache.ResidentPixels);
 
-        var madeAhead = cache.Retain(Names(now), next.Split('|').Select(g => (IReadOnlyCollection<string>)Names(g)).ToArray());
-        Assert.Equal(Names(ahead), madeAhead);
+        var groups = next.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(g => (IReadOnlyCollection<string>)Names(g)).ToArray();
+        var plan = cache.Retain(Names(shown), groups);
+        Assert.Equal(Names(full), plan.MadeFull);
+        Assert.Equal(Names(standIns), plan.StandIns);
+        // Full textures stay for what is kept in full; a sprite kept as a stand-in lets its full one go.
+        var inFull = Names(shown).Concat(Names(full)).ToArray();
         foreach (var name in new[] { "box", "b", "c", "d" })
-            Assert.Equal(Names(kept).Contains(name), cache.TryGet(name, 1f, out _));
-        Assert.Equal(Names(kept).Length, gpu.Live.Count);
-        Assert.Equal(5000L * Names(kept).Length, cache.ResidentPixels);
+            Assert.Equal(inFull.Contains(name), cache.TryGet(name, 1f, out _));
+        Assert.Equal(5000L * inFull.Length, cache.ResidentPixels);
         Assert.Equal(20000, cache.PeakResidentPixels);
 
-        // A sprite let go is made again when it is shown.
+        cache.PrewarmStandIns(plan.StandIns);
+        foreach (var name in Names(standIns))
+        {
+            Assert.True(cache.TryGet(name, 1f, out var tex));
+            Assert.Equal((50, 25), (tex.Width, tex.Height));
+        }
+        Assert.Equal(inFull.Length + Names(standIns).Length, gpu.Live.Count);
+        Assert.Equal(5000L * inFull.Length + 1250L * Names(standIns).Length, cache.ResidentPixels);
+
+        // A sprite let go is made again when it is shown; its full texture replaces its stand-in.
         Assert.True(cache.Ensure("d", 1f));
-        Assert.True(cache.TryGet("d", 1f, out _));
+        Assert.True(cache.TryGet("d", 1f, out var d));
+        Assert.Equal((100, 50), (d.Width, d.Height));
+        Assert.Equal(inFull.Union(["d"]).Count() + Names(standIns).Except(["d"]).Count(), gpu.Live.Count);
+    }
+
+    [Fact]
+    public void A_sprite_shown_with_its_stand_in_is_drawn_at_once_and_its_full_texture_is_not_waited_for()
+    {
+        MoreBoxes();
+        using var work = SpriteRasteriser.Manual(library);
+        using var cache = new SpriteCache<int>(library, gpu, log, 50f, work);
+        cache.PrewarmStandIns(["box"]);
+        Assert.True(work.RunNext());
+        cache.Pump(TimeSpan.MaxValue);
+
+        // Shown: drawn from the stand-in while the full texture is made before work for later, but no frame waits for it.
+        cache.Prewarm(["b"], urgent: false);
+        Assert.True(cache.Ensure("box", 1f));
+        Assert.Equal(0, cache.UrgentPending);
+        Assert.True(cache.AwaitUrgent(TimeSpan.Zero));
+        Assert.True(cache.TryGet("box", 1f, out var soft));
+        Assert.Equal((50, 25), (soft.Width, soft.Height));
+        Assert.Equal(0, cache.NotYetDrawn);
+
+        Assert.True(work.RunNext());
+        cache.Pump(TimeSpan.MaxValue);
+        Assert.True(cache.TryGet("box", 1f, out var sharp));
+        Assert.Equal((100, 50), (sharp.Width, sharp.Height));
+        Assert.False(cache.TryGet("b", 1f, out _));
+        Assert.Single(gpu.Live);
+        Assert.Equal(5000, cache.ResidentPixels);
+        // Asked again once the full texture is there, a stand-in is not made.
+        cache.PrewarmStandIns(["box"]);
+        Assert.True(work.RunNext());  // b's
+        Assert.False(work.RunNext());
     }
 
     [Fact]

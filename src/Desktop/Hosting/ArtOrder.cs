@@ -5,9 +5,9 @@ using SnowyKitchen.Game.Scenes;
 namespace SnowyKitchen.Desktop;
 
 /// <summary>
-/// What art the window makes, and when: a scene's sprites at once, what the game says may come
-/// next while it plays (as much as the budget holds), everything else let go; and all of it again
-/// for a new window scale, once the size has settled.
+/// What art the window makes, and when: what a scene shows at once, what it and the game say may
+/// come next while it plays (in full as much as the budget holds, the rest as stand-ins),
+/// everything else let go; and all of it again for a new window scale, once the size has settled.
 /// </summary>
 public sealed class ArtOrder(WindowArt art)
 {
@@ -15,45 +15,49 @@ public sealed class ArtOrder(WindowArt art)
     private const double RescaleSettle = 0.25;
 
     private readonly SpriteCache<Texture2D> sprites = art.Sprites;
-    private List<string>? later;
+    private ArtPlan? later;
     private double rescaleAt = -1;
 
     /// <summary>
-    /// What the scene shows is wanted at once; the rest of its sprites, then the art of what may
-    /// come next (the panels the game builds on demand, what the scenes that may follow this one
-    /// show as they open) are made while it plays, as much as the budget holds; every other
-    /// sprite's textures are let go. Before the first frame, the rest waits until that frame is
-    /// up (<see cref="FirstFrameShown"/>).
+    /// What the scene shows is wanted at once. What it shows later (a closed panel, a later
+    /// step's tools), then what the scenes that may follow it show as they open, then the panels
+    /// the game builds on demand, are made while it plays: in full as far as the budget holds, the
+    /// rest as stand-ins, which come first. Every other sprite's textures are let go. Before the
+    /// first frame, all but what it shows waits until that frame is up (<see cref="FirstFrameShown"/>).
     /// </summary>
     public void SceneLoaded(World w, bool started)
     {
         var now = SpriteReferences.Collect(w);
-        var ahead = sprites.Retain(now, Ahead(w));
         var shown = SpriteReferences.CollectShown(w);
+        List<string> rest = [.. now.Where(n => !shown.Contains(n))];
+        var plan = sprites.Retain(shown, [rest, .. Ahead(w)]);
         sprites.Prewarm(shown);
-        // What the scene shows later (a closed panel, a later step's tools) is made in the
-        // background before what may come after it; it was not made ahead.
-        List<string> rest = [.. now.Where(n => !shown.Contains(n)), .. ahead];
-        if (started) sprites.Prewarm(rest, urgent: false);
-        else later = rest;
+        if (started) MakeAhead(plan);
+        else later = plan;
     }
 
     /// <summary>The first frame is up: what it did not show is made in the background.</summary>
     public void FirstFrameShown()
     {
         if (later == null) return;
-        sprites.Prewarm(later, urgent: false);
+        MakeAhead(later);
         later = null;
+    }
+
+    private void MakeAhead(ArtPlan plan)
+    {
+        sprites.PrewarmStandIns(plan.StandIns);
+        sprites.Prewarm(plan.MadeFull, urgent: false);
     }
 
     private IEnumerable<IReadOnlyCollection<string>> Ahead(World w)
     {
+        // A scene that may come next needs only what it shows as it opens; the rest is made once it is open.
+        if ((art.SceneShown ?? art.SceneSprites) is { } scenes)
+            foreach (var index in ArtAhead.ScenesAfter(w))
+                if (scenes.TryGetValue(index, out var more)) yield return more;
         foreach (var panel in ArtAhead.Panels)
             yield return panel;
-        // A scene that may come next needs only what it shows as it opens; the rest is made once it is open.
-        if ((art.SceneShown ?? art.SceneSprites) is not { } scenes) yield break;
-        foreach (var index in ArtAhead.ScenesAfter(w))
-            if (scenes.TryGetValue(index, out var more)) yield return more;
     }
 
     /// <summary>

@@ -21,6 +21,10 @@ public sealed class SpriteCache<T> : IDisposable
 {
     public static readonly float[] Buckets = [1f, 2f, 4f];
 
+    // After the buckets, each entry has a slot for its stand-in (see ArtPlan).
+    internal const int StandIn = 3;
+    internal const int Slots = StandIn + 1;
+
     // Smaller drifts than this (float noise, a one-pixel resize) are not worth a new rasterisation.
     private const float ScaleTolerance = 0.005f;
 
@@ -95,13 +99,25 @@ public sealed class SpriteCache<T> : IDisposable
     public long PeakResidentPixels { get; private set; }
 
     /// <summary>
-    /// The budget for a view of this many pixels: room for the biggest scene and the biggest that
-    /// may follow it, with the grown-up check, so that entering any of them finds its art made.
+    /// The budget for a view of this many pixels. A view of a usual window has room for the
+    /// biggest scene, the biggest that may follow it and the panels, all at full size, so entering
+    /// any of them finds its art made as it is. A big view's art costs what a bigger window costs
+    /// the machine anyway (its own buffers and pictures), a fixed part and a few views more; what
+    /// does not fit is kept as stand-ins (<see cref="ArtPlan"/>).
     /// </summary>
-    public static long BudgetFor(float viewWidth, float viewHeight) => (long)(ViewsOfArt * viewWidth * viewHeight);
+    public static long BudgetFor(float viewWidth, float viewHeight)
+    {
+        var view = (double)viewWidth * viewHeight;
+        return (long)Math.Min(ViewsOfArt * view, FixedArtPixels + ViewsOfBigArt * view);
+    }
 
-    /// <summary>The budget in views' worth of pixels.</summary>
+    /// <summary>The budget in views' worth of pixels, for a view of a usual window.</summary>
     public const float ViewsOfArt = 11f;
+
+    /// <summary>The budget of a big view: this many pixels and <see cref="ViewsOfBigArt"/> views.</summary>
+    public const double FixedArtPixels = 8e6;
+
+    public const double ViewsOfBigArt = 2.5;
 
     /// <summary>How many pixels of art <see cref="Retain"/> keeps: what is on screen always, what may come next while it fits.</summary>
     public long BudgetPixels { get; set; } = long.MaxValue;
@@ -159,7 +175,7 @@ public sealed class SpriteCache<T> : IDisposable
         PixelsPerUnit = pixelsPerUnit;
         generation++;
         foreach (var e in entries.Values)
-            for (var i = 0; i < Buckets.Length; i++)
+            for (var i = 0; i < Slots; i++)
                 Forget(e, i);
         return true;
     }
@@ -205,10 +221,12 @@ public sealed class SpriteCache<T> : IDisposable
         var wanted = BucketFor(drawnScale);
         for (var i = wanted; i < Buckets.Length; i++)
             if (e.Present[i] && e.Generation[i] == generation) return null;
+        // With a stand-in on screen meanwhile, the full texture is made first but not waited for.
+        var waitFor = urgent && !HasStandIn(e);
         var job = e.Pending[wanted];
         if (job != null)
         {
-            if (urgent && !job.CountedUrgent)
+            if (urgent && !job.CountedUrgent && !(job.Urgent && !waitFor))
             {
                 // Made already, as work for later: it goes up now instead of waiting its turn.
                 // The rasteriser answers that and promotes in one step: a job counted here
@@ -218,21 +236,49 @@ public sealed class SpriteCache<T> : IDisposable
                     Complete(job);
                     return null;
                 }
-                job.CountedUrgent = true;
-                urgentPending++;
+                if (waitFor)
+                {
+                    job.CountedUrgent = true;
+                    urgentPending++;
+                }
             }
             return job;
         }
-        job = new RasterJob(name, wanted, PixelsPerUnit * Buckets[wanted], generation) { Urgent = urgent, CountedUrgent = urgent, Keep = KeepOnDisk && urgent };
-        e.Pending[wanted] = job;
+        job = new RasterJob(name, wanted, PixelsPerUnit * Buckets[wanted], generation) { Urgent = urgent, CountedUrgent = waitFor, Keep = KeepOnDisk && urgent };
+        return Submit(job);
+    }
+
+    private RasterJob? Submit(RasterJob job)
+    {
+        entries[job.Name].Pending[job.Bucket] = job;
         Requests++;
-        if (urgent) urgentPending++;
+        if (job.CountedUrgent) urgentPending++;
         rasteriser.Submit(job);
         if (!rasteriser.Inline) return job;
         // With no workers the job is done already.
         Pump(TimeSpan.MaxValue);
         return null;
     }
+
+    /// <summary>Makes stand-ins for these sprites (at <see cref="ArtPlan.StandInScale"/>, for later), where they have no texture at the current scale.</summary>
+    public void PrewarmStandIns(IEnumerable<string> names)
+    {
+        foreach (var n in names)
+        {
+            var e = Entry(n);
+            if (e.Info == null || HasCurrentFull(e) || HasStandIn(e) || e.Pending[StandIn] != null) continue;
+            Submit(new RasterJob(n, StandIn, PixelsPerUnit * ArtPlan.StandInScale, generation));
+        }
+    }
+
+    private bool HasCurrentFull(SpriteCacheEntry<T> e)
+    {
+        for (var i = 0; i < Buckets.Length; i++)
+            if (e.Present[i] && e.Generation[i] == generation) return true;
+        return false;
+    }
+
+    private bool HasStandIn(SpriteCacheEntry<T> e) => e.Present[StandIn] && e.Generation[StandIn] == generation;
 
     /// <summary>Uploads finished rasterisations, urgent ones first, until <paramref name="budget"/> is spent; at least one if any is there.</summary>
     public void Pump(TimeSpan budget)
@@ -325,48 +371,56 @@ public sealed class SpriteCache<T> : IDisposable
             e.SlowSaid = true;
             log.Error($"sprite \"{job.Name}\" took {job.Milliseconds:0} ms to rasterise: {job.UnboundedLayers} of its shapes draw through an offscreen layer the size of the whole picture (element-level opacity on a shape without area; stroke-opacity or fill-opacity costs nothing)");
         }
-        if (IsBackground(job, result)) result.KeepFirstLevelOnly();
+        // A stand-in that comes after its full texture is not needed.
+        if (job.Bucket == StandIn && HasCurrentFull(e)) return;
+        // A stand-in is drawn for a moment, mostly enlarged: its smaller levels are not worth their memory.
+        if (job.Bucket == StandIn || IsBackground(job, result)) result.KeepFirstLevelOnly();
         Release(e, job.Bucket);
         e.Textures[job.Bucket] = new SpriteTexture<T>(uploader.Upload(result), result.Width, result.Height, job.Content) { Opaque = job.Opaque };
         e.Present[job.Bucket] = true;
         e.Generation[job.Bucket] = generation;
+        if (job.Bucket != StandIn)
+        {
+            Drop(e, StandIn);
+            Release(e, StandIn);
+        }
         ResidentPixels += (long)result.Width * result.Height;
         PeakResidentPixels = Math.Max(PeakResidentPixels, ResidentPixels);
         Rasterisations++;
     }
 
     /// <summary>
-    /// Keeps the art of <paramref name="now"/> (what the scene shows, whatever it costs) and then,
-    /// in turn, of each group of <paramref name="next"/> while the whole still fits in
-    /// <see cref="BudgetPixels"/>; every other texture is released and work queued for it is
-    /// dropped. Returns the sprites of the groups that fit, in order, for making ahead.
+    /// Keeps what the scene shows (<paramref name="shown"/>, whatever it costs) at full size and
+    /// every group of <paramref name="next"/> at least as stand-ins, at full size in turn while
+    /// the whole fits in <see cref="BudgetPixels"/> (<see cref="ArtPlan"/>); every other texture
+    /// is released and work queued for it is dropped, and so is a full texture of a sprite now
+    /// kept only as a stand-in. Returns the plan: what to make ahead at full size and as stand-ins.
     /// </summary>
-    public List<string> Retain(IReadOnlyCollection<string> now, IEnumerable<IReadOnlyCollection<string>> next)
+    public ArtPlan Retain(IReadOnlyCollection<string> shown, IEnumerable<IReadOnlyCollection<string>> next)
     {
-        var keep = new HashSet<string>(now, StringComparer.Ordinal);
-        var ahead = new List<string>();
-        long used = 0;
-        foreach (var n in keep) used += PixelsOf(n);
-        foreach (var group in next)
-        {
-            long cost = 0;
-            foreach (var n in group)
-                if (!keep.Contains(n)) cost += PixelsOf(n);
-            if (used + cost > BudgetPixels) continue;
-            used += cost;
-            foreach (var n in group)
-                if (keep.Add(n)) ahead.Add(n);
-        }
+        var plan = ArtPlan.Make(shown, next, BudgetPixels, PixelsOf, StandInPixelsOf);
         foreach (var (name, e) in entries)
         {
-            if (keep.Contains(name)) continue;
-            for (var i = 0; i < Buckets.Length; i++)
+            var full = plan.FullSize.Contains(name);
+            if (full && plan.Kept.Contains(name)) continue;
+            var kept = plan.Kept.Contains(name);
+            for (var i = 0; i < Slots; i++)
             {
+                // A stand-in stays for a sprite kept as one; nothing stays for a sprite not kept.
+                if (kept && i == StandIn) continue;
                 Drop(e, i);
                 Release(e, i);
             }
         }
-        return ahead;
+        return plan;
+    }
+
+    private long StandInPixelsOf(string name)
+    {
+        var e = Entry(name);
+        if (e.Info == null) return 0;
+        var (w, h) = e.Info.PixelSize(PixelsPerUnit * ArtPlan.StandInScale);
+        return (long)w * h;
     }
 
     /// <summary>Pixels the sprite's textures take, or, with none made, would take at its natural size.</summary>
@@ -384,7 +438,8 @@ public sealed class SpriteCache<T> : IDisposable
 
     /// <summary>
     /// The best texture there is for the scale: of those made at the current scale the smallest
-    /// bucket that is big enough, else the biggest one; failing that, one from an earlier scale.
+    /// bucket that is big enough, else the biggest one, else its stand-in; failing that, one from
+    /// an earlier scale.
     /// </summary>
     public bool TryGet(string name, float drawnScale, out SpriteTexture<T> texture)
     {
@@ -408,6 +463,12 @@ public sealed class SpriteCache<T> : IDisposable
                 texture = e.Textures[i];
                 return true;
             }
+        // Drawn stretched, a little soft, until its full texture comes.
+        if (e.Present[StandIn] && (gen < 0 || e.Generation[StandIn] == gen))
+        {
+            texture = e.Textures[StandIn];
+            return true;
+        }
         texture = default;
         return false;
     }
@@ -475,7 +536,7 @@ public sealed class SpriteCache<T> : IDisposable
     private void ReleaseAll()
     {
         foreach (var e in entries.Values)
-            for (var i = 0; i < Buckets.Length; i++)
+            for (var i = 0; i < Slots; i++)
                 Release(e, i);
     }
 

@@ -5,7 +5,7 @@ using SnowyKitchen.Game.Autoplay;
 namespace SnowyKitchen.Bench;
 
 /// <summary>
-/// Drives the benchmark's window through its parts: the autoplayer through the recipes
+/// Drives the benchmark's window through its parts: the autoplayer through the recipes twice
 /// (entering every scene as a player does, nothing held up), every scene of the build left
 /// alone for a while (its idle animations, the menu's blinking), then the autoplayer twice more,
 /// the same way each time (one seed, fixed steps): once to find each scene's heaviest moment,
@@ -13,7 +13,7 @@ namespace SnowyKitchen.Bench;
 /// </summary>
 internal sealed class BenchDriver(Func<Services> services, Func<Services, int, World> newGame, int[] recipes, int[] scenes, int idleFrames) : IFrameDriver
 {
-    public enum Part { Play, Idle, Find, Heavy, Done }
+    public enum Part { Play, Again, Idle, Find, Heavy, Done }
 
     private AutoplaySession? session = Session(services, newGame, recipes);
     private int idleScene = -1;
@@ -37,6 +37,7 @@ internal sealed class BenchDriver(Func<Services> services, Func<Services, int, W
             switch (Now)
             {
                 case Part.Play:
+                case Part.Again:
                 case Part.Find:
                 case Part.Heavy:
                     if (session!.BeforeFrame(dt))
@@ -45,6 +46,11 @@ internal sealed class BenchDriver(Func<Services> services, Func<Services, int, W
                         return true;
                     }
                     if (Now == Part.Play)
+                    {
+                        Begin(Part.Again);
+                        session = Session(services, newGame, recipes);
+                    }
+                    else if (Now == Part.Again)
                     {
                         Begin(Part.Idle);
                         NextIdle();

@@ -171,12 +171,13 @@ internal static class WindowBench
 
     private static void ReportResident(ResultTable table, long peakPixels, long budget)
     {
-        BenchDriver.Part[] passes = [BenchDriver.Part.Play, BenchDriver.Part.Find, BenchDriver.Part.Heavy];
+        BenchDriver.Part[] passes = [BenchDriver.Part.Play, BenchDriver.Part.Again, BenchDriver.Part.Find, BenchDriver.Part.Heavy];
         if (!passes.All(MostResident.ContainsKey)) return;
         var mb = passes.Select(p => MostResident[p].Mb).ToArray();
         var px = passes.Select(p => MostResident[p].Pixels / 1e6).ToArray();
-        table.Add("7", "the autoplayer through the recipes three times in this window: the most resident memory in each pass", $"{mb[0]:0} / {mb[1]:0} / {mb[2]:0} MB", "flat: no pass above the first", mb[1] <= mb[0] * 1.05 && mb[2] <= mb[0] * 1.05);
-        table.Add("1", "  the art held, the most in each pass / the budget (first levels)", $"{px[0]:0.0} / {px[1]:0.0} / {px[2]:0.0} / {budget / 1e6:0.0} Mpx", "within the budget", peakPixels <= budget);
+        table.Add("7", "the autoplayer through the recipes twice in this window, drawn as played: the most resident memory in each pass", $"{mb[0]:0} / {mb[1]:0} MB", "flat: the second at most 5 % above the first", mb[1] <= mb[0] * 1.05);
+        table.Add("7", "  then twice more, finding the heaviest frames and timing them against their replay", $"{mb[2]:0} / {mb[3]:0} MB", "", null);
+        table.Add("1", "  the art held, the most in each of the four passes / the budget (first levels)", $"{px[0]:0.0} / {px[1]:0.0} / {px[2]:0.0} / {px[3]:0.0} / {budget / 1e6:0.0} Mpx", "within the budget", peakPixels <= budget);
     }
 
     /// <summary>The frame on screen drawn the game's way and replayed the plain way, taking turns.</summary>

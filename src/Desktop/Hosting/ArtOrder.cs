@@ -31,6 +31,8 @@ public sealed class ArtOrder(WindowArt art)
         var shown = SpriteReferences.CollectShown(w);
         List<string> rest = [.. now.Where(n => !shown.Contains(n))];
         var plan = sprites.Retain(shown, [rest, .. Ahead(w)]);
+        // What the last scene held is free now; let the system have it back.
+        BigBlocks.GiveBackSoon();
         sprites.Prewarm(shown);
         if (started) MakeAhead(plan);
         else later = plan;

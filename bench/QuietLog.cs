@@ -5,11 +5,10 @@ namespace SnowyKitchen.Bench;
 /// <summary>The game's debug lines, dropped: the benchmark prints only its table.</summary>
 internal sealed class QuietLog : ILog
 {
-    public void Info(string line)
-    {
-    }
+    /// <summary>Lines said so far (a frame that says one has made its text).</summary>
+    public int Lines { get; private set; }
 
-    public void Error(string line)
-    {
-    }
+    public void Info(string line) => Lines++;
+
+    public void Error(string line) => Lines++;
 }

@@ -25,6 +25,9 @@ internal static class WindowBench
         public FrameTimes WorstEntry;
         public int NotYetDrawn;
         public readonly List<long> SteadyBytes = new();
+        public long WorstSteadyBytes;
+        public FrameTimes WorstSteady;
+        public string WorstSteadyWhen = "";
         public double Weight;
         public double RealMs = double.NaN, BareMs = double.NaN, PrepareMs, Ratio;
     }
@@ -94,6 +97,7 @@ internal static class WindowBench
                 var changes = world.Changes;
                 var requests = art.Sprites.Requests;
                 var notYet = art.Sprites.NotYetDrawn;
+                var logLines = log.Lines;
                 if (part == BenchDriver.Part.Heavy && at.Count == 0)
                     foreach (var (name, (frame, _)) in heaviest) at[frame] = name;
                 if (part is BenchDriver.Part.Find or BenchDriver.Part.Heavy)
@@ -148,7 +152,16 @@ internal static class WindowBench
                 }
                 var steady = !first && !entered && now.Changes == changes && art.Sprites.Requests == requests;
                 first = false;
-                if (steady) f.SteadyBytes.Add(bytes);
+                if (!steady) continue;
+                f.SteadyBytes.Add(bytes);
+                if (bytes > f.WorstSteadyBytes)
+                {
+                    f.WorstSteadyBytes = bytes;
+                    f.WorstSteady = window.Times;
+                    // Whatever the laps did not see (between frames) is the rest of the frame's bytes.
+                    var rest = bytes - window.Times.Bytes;
+                    f.WorstSteadyWhen = $"frame {sinceEntry} of the scene in the {part.ToString().ToLowerInvariant()} pass, {log.Lines - logLines} log lines" + (rest != 0 ? $", {rest} B outside the laps" : "");
+                }
             }
         }
         finally
@@ -242,6 +255,8 @@ internal static class WindowBench
             steadyFrames += f.SteadyBytes.Count;
             table.Add("5", $"{scene}: bytes per steady frame, max / median ({f.SteadyBytes.Count} frames)",
                 $"{max} / {Measure.Median(f.SteadyBytes.Select(b => (double)b)):0} B" + (allocating > 0 ? $", {allocating} frames allocate" : ""), "", null);
+            if (allocating > 0)
+                table.Add("5", $"  {scene}'s worst steady frame ({f.WorstSteadyWhen}): {f.WorstSteady.Allocations()}; {f.WorstSteady} ms", $"{f.WorstSteadyBytes} B", "", null);
         }
         table.Add("5", $"  every steady frame of every scene ({steadyFrames} frames)", $"max {worstBytes} B", "0 B", worstBytes == 0);
     }

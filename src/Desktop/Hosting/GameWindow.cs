@@ -55,6 +55,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private long frame;
     private int exitCode;
     private string? moment;
+    private (int Layouts, int Pictures, int Decodes) madeBefore;
 
     /// <summary>Pictures of the demo's moments, when a storyboard is asked for.</summary>
     public StoryboardSaver? Storyboard { get; set; }
@@ -94,9 +95,10 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     public void Redraw()
     {
         laps.BeginAgain();
+        madeBefore = Made();
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
-        laps.Times.Prepare = laps.Lap();
+        laps.Lap(FramePart.Prepare);
         Draw();
     }
 
@@ -181,6 +183,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
     private bool Update()
     {
         laps.Begin();
+        madeBefore = Made();
         if (options.Frames is { } limit && frame >= limit) return false;
         if (frame > 0) artOrder.FirstFrameShown();
         var app = world.Services.Application;
@@ -209,7 +212,7 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             // The demo's or the replay's finger replaces the mouse; either may start fresh games.
             pointerFeed.Clear();
             if (!driver.BeforeFrame(ref dt)) return false;
-            laps.Times.Drive = laps.Lap();
+            laps.Lap(FramePart.Drive);
             if (!ReferenceEquals(world, driver.Current)) SwitchTo(driver.Current);
             if (driver.TakeResize() is { } size && !Raylib.IsWindowFullscreen())
             {
@@ -222,21 +225,23 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             pointerFeed.Apply(world.Input, mouseToWorld ??= MouseToWorld, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
-        laps.Times.Drive += laps.Lap();
+        laps.Lap(FramePart.Drive);
         world.Step(dt);
-        laps.Times.Step = laps.Lap();
+        laps.Lap(FramePart.Step);
         // A storyboard's picture shows the whole frame: it waits for every sprite on it.
         moment = world.Away ? null : Storyboard?.Moment(world);
         sprites.WaitsForArt = moment != null || options.Screenshot != null;
         audio?.Update(world);
         FollowDisplay();
+        laps.Lap(FramePart.Sound);
 
         box = CurrentLetterbox();
         artOrder.FollowScale(world, box, atOnce: options.Frames != null, started: frame > 0);
+        laps.Lap(FramePart.Art);
         // What the workers have made goes up a little each frame; what is on screen may wait a little.
         var uploaded = sprites.Rasterisations;
         sprites.AwaitUrgent(UrgentWait);
-        laps.Times.Waited = laps.Lap();
+        laps.Lap(FramePart.Waited);
         sprites.Pump(UploadBudget);
         laps.Times.Uploads = sprites.Rasterisations - uploaded;
         if (sprites.WaitsForArt) text.AwaitAtlas();
@@ -246,17 +251,19 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
             iconSet = true;
             WindowIcon.Apply(art.Icon.Result, log);
         }
-        laps.Times.Art = laps.Times.Waited + laps.Lap();
+        laps.Lap(FramePart.Art);
         album!.Frame(world, box.PixelsPerUnit(world.Camera));
         worldRenderer!.Prepare(world);
         uiRenderer!.Prepare(world, box);
-        laps.Times.Prepare = laps.Lap();
+        laps.Lap(FramePart.Prepare);
         if (!world.Away) frame++;
         return true;
     }
 
-    /// <summary>Where the last frame's time went, in milliseconds (for the benchmark's worst frames).</summary>
+    /// <summary>Where the last frame's time and bytes went, and what it made (for the benchmark's worst frames).</summary>
     public FrameTimes Times => laps.Times;
+
+    private (int Layouts, int Pictures, int Decodes) Made() => (text.Layouts, text.Pictures, pictures!.Decodes);
 
     private void SwitchTo(World next)
     {
@@ -324,7 +331,11 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         if (options.Screenshot != null && frame == options.Frames) Capture(options.Screenshot);
         if (moment != null) CaptureMoment(moment);
         Raylib.EndDrawing();
-        laps.Times.Draw = laps.Lap();
+        laps.Lap(FramePart.Draw);
+        var made = Made();
+        laps.Times.TextLayouts = made.Layouts - madeBefore.Layouts;
+        laps.Times.TextPictures = made.Pictures - madeBefore.Pictures;
+        laps.Times.PictureDecodes = made.Decodes - madeBefore.Decodes;
         laps.End();
         if (frame == 1 && !firstFrameSaid)
         {

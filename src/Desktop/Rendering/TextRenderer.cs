@@ -49,6 +49,13 @@ public sealed class TextRenderer : IDisposable
     }
 
     public int AtlasSize => font.BaseSize;
+
+    /// <summary>Texts laid out since the renderer was made (each a new string, or the same after a new atlas).</summary>
+    public int Layouts { get; private set; }
+
+    /// <summary>Outlined texts' pictures made since the renderer was made.</summary>
+    public int Pictures { get; private set; }
+
     public bool UsesBundledFont => fontFromFile;
 
     /// <summary>
@@ -136,6 +143,7 @@ public sealed class TextRenderer : IDisposable
             return layout;
         layout = Build(text.Text ?? "");
         layouts[text] = layout;
+        Layouts++;
         return layout;
     }
 
@@ -171,6 +179,7 @@ public sealed class TextRenderer : IDisposable
         if (outlined.TryGetValue(text, out var made) && made.Fits(layout, text.Align, fontPixels, boxWidth, color, outlineColor, outline)) return;
         made ??= outlined[text] = new OutlinedText();
         made.Make(this, layout, text.Align, fontPixels, boxWidth, color, outlineColor, outline);
+        Pictures++;
     }
 
     /// <summary>

@@ -44,10 +44,11 @@ internal sealed class Child : IDisposable
         }
     }
 
-    /// <summary>Waits until a line containing <paramref name="marker"/> is printed; the milliseconds since the start, or NaN if the program ended or the time ran out first.</summary>
+    /// <summary>Waits up to <paramref name="limit"/> from now until a line containing <paramref name="marker"/> is printed; the milliseconds since the start, or NaN if the program ended or the time ran out first.</summary>
     public double WaitFor(string marker, TimeSpan limit)
     {
         var seen = 0;
+        var end = clock.Elapsed + limit;
         lock (lines)
         {
             while (true)
@@ -55,7 +56,7 @@ internal sealed class Child : IDisposable
                 for (; seen < lines.Count; seen++)
                     if (lines[seen].Contains(marker, StringComparison.Ordinal))
                         return double.Parse(lines[seen][..lines[seen].IndexOf(' ')], System.Globalization.CultureInfo.InvariantCulture);
-                if (process.HasExited || clock.Elapsed > limit) return double.NaN;
+                if (process.HasExited || clock.Elapsed > end) return double.NaN;
                 Monitor.Wait(lines, 100);
             }
         }

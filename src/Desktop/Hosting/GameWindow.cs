@@ -308,15 +308,18 @@ public sealed class GameWindow(Options options, AssetFolder assets, WindowArt ar
         var renderWidth = Raylib.GetRenderWidth();
         var renderHeight = Raylib.GetRenderHeight();
         var covers = clip.X <= 0 && clip.Y <= 0 && clip.Width >= renderWidth && clip.Height >= renderHeight;
-        // Nor is it cleared at all under a background that hides every pixel of it.
-        if (!(covers && worldRenderer!.StartsWithCover(world, box, renderWidth, renderHeight)))
+        // Nor is it filled at all under a background that hides every pixel of the view (a clear
+        // within the bands is a drawn rectangle, as dear as the picture), nor the window cleared
+        // when the view is all of it.
+        var hidden = worldRenderer!.StartsWithCover(world, box, clip);
+        if (!(covers && hidden))
             Raylib.ClearBackground(covers && background.A == 255 ? background : Bars);
         Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-        if (!covers && background.A == 255) Raylib.ClearBackground(background);
+        if (!covers && !hidden && background.A == 255) Raylib.ClearBackground(background);
         // Mirrored and foreshortened sprites turn their backs to the camera; they must still show.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (background.A != 255) Raylib.DrawRectangleRec(view, background);
+        if (!hidden && background.A != 255) Raylib.DrawRectangleRec(view, background);
         DrawList.Switch(DrawOpKind.Scissor, true, new Rectangle(clip.X, clip.Y, clip.Width, clip.Height));
         worldRenderer!.Draw(world, box);
         uiRenderer!.DrawWorldCanvases(world, box);

@@ -89,12 +89,12 @@ public static class QuadDrawer
                MathF.Abs(tex.Width * u0 - MathF.Round(tex.Width * u0)) < near && MathF.Abs(tex.Height * v0 - MathF.Round(tex.Height * v0)) < near;
     }
 
-    /// <summary>True when the quad is upright and reaches past every edge of the rectangle from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).</summary>
-    public static bool CoversRect(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, int width, int height)
+    /// <summary>True when the quad is upright and reaches past every edge of the rectangle from (<paramref name="x"/>, <paramref name="y"/>), <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static bool CoversRect(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, int x, int y, int width, int height)
     {
         return Upright(tl, bl, br, tr) &&
-               MathF.Min(tl.X, tr.X) <= 0f && MathF.Max(tl.X, tr.X) >= width &&
-               MathF.Min(tl.Y, bl.Y) <= 0f && MathF.Max(tl.Y, bl.Y) >= height;
+               MathF.Min(tl.X, tr.X) <= x && MathF.Max(tl.X, tr.X) >= x + width &&
+               MathF.Min(tl.Y, bl.Y) <= y && MathF.Max(tl.Y, bl.Y) >= y + height;
     }
 
     // Edges along the window's axes: no turn, no slant.

@@ -112,16 +112,15 @@ public sealed class WorldRenderer(SpriteCache<Texture2D> sprites)
 
     /// <summary>
     /// True when the first thing drawn is an opaque picture, untinted by any transparency, upright
-    /// and over every pixel of a <paramref name="width"/> x <paramref name="height"/> window (a
-    /// kitchen's background filling it): what was there before is never seen, so the window
-    /// need not be cleared first.
+    /// and over every pixel of <paramref name="clip"/> (a kitchen's background filling the view):
+    /// what was there before is never seen there, so it need not be cleared or filled first.
     /// </summary>
-    public bool StartsWithCover(World world, in Letterbox box, int width, int height)
+    public bool StartsWithCover(World world, in Letterbox box, (int X, int Y, int Width, int Height) clip)
     {
         if (overlayStart == 0 || items[0].IsParticles) return false;
         var origin = Origin(world.Camera, box, out var ppu);
         if (!InWindow(world.Renderers[items[0].Index], origin, ppu, out var tex, out var tl, out var bl, out var br, out var tr, out var color)) return false;
-        return tex.Opaque && color.A == 255 && QuadDrawer.CoversRect(tl, bl, br, tr, width, height);
+        return tex.Opaque && color.A == 255 && QuadDrawer.CoversRect(tl, bl, br, tr, clip.X, clip.Y, clip.Width, clip.Height);
     }
 
     // Where the world's origin lies in the window, and the window pixels to a world unit.

@@ -56,6 +56,7 @@ internal static class WindowBench
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no assets folder");
         using var library = new SvgSpriteLibrary(assets.Sprites);
         var log = new QuietLog();
+        using var noise = new CounterNoise();
         var catalogue = GameScenes.Create();
         var check = SpriteCheck.Run(catalogue, library, ArtAhead.BuiltOnDemand);
         if (check.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", check.Problems));
@@ -169,7 +170,7 @@ internal static class WindowBench
             DrawList.Recording = null;
             window.Close();
         }
-        Report(table, figures);
+        Report(table, figures, noise);
         ReportResident(table, art.Sprites.PeakResidentPixels, art.Sprites.BudgetPixels);
     }
 
@@ -224,7 +225,7 @@ internal static class WindowBench
         f.PrepareMs = Measure.Median(prepareMs);
     }
 
-    private static void Report(ResultTable table, Dictionary<string, SceneFigures> figures)
+    private static void Report(ResultTable table, Dictionary<string, SceneFigures> figures, CounterNoise noise)
     {
         var worstEntry = 0.0;
         foreach (var (scene, f) in figures.OrderBy(p => p.Key, StringComparer.Ordinal))
@@ -259,5 +260,6 @@ internal static class WindowBench
                 table.Add("5", $"  {scene}'s worst steady frame ({f.WorstSteadyWhen}): {f.WorstSteady.Allocations()}; {f.WorstSteady} ms", $"{f.WorstSteadyBytes} B", "", null);
         }
         table.Add("5", $"  every steady frame of every scene ({steadyFrames} frames)", $"max {worstBytes} B", "0 B", worstBytes == 0);
+        table.Add("5", $"  the count itself: rises read meanwhile on a thread of the bench's that allocates nothing ({noise.Reads} reads)", $"{noise.Rises}, the largest {noise.Largest} B", "", null);
     }
 }

@@ -16,8 +16,10 @@ public sealed class SpriteRasteriser : IDisposable
 {
     private readonly SvgSpriteLibrary library;
     private readonly object gate = new();
-    private readonly Queue<RasterJob> urgent = new();
-    private readonly Queue<RasterJob> later = new();
+    // Sized for every sprite of a build at once: a sprite made for later and then wanted on
+    // screen is promoted in a frame that otherwise makes nothing, and must not grow the queue there.
+    private readonly Queue<RasterJob> urgent = new(1024);
+    private readonly Queue<RasterJob> later = new(1024);
     private readonly ConcurrentQueue<RasterJob> finishedUrgent = new();
     private readonly ConcurrentQueue<RasterJob> finishedLater = new();
     private readonly SemaphoreSlim finishedSignal = new(0);

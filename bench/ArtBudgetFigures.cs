@@ -44,6 +44,7 @@ internal static class ArtBudgetFigures
         var bigBudget = SpriteCache<int>.BudgetFor(bigWidth, bigHeight) / (double)(bigWidth * bigHeight);
         var bigWorst = 0.0;
         var bigWorstScene = "";
+        var bigOver = false;
         foreach (var scene in catalogue.All.OrderBy(s => s.Index))
         {
             var own = scenes[scene.Index];
@@ -69,17 +70,21 @@ internal static class ArtBudgetFigures
             }
             // In views, as the plan counts them (a million to the view).
             long InViews(double views) => (long)(views * 1e6);
-            var plan = ArtPlan.Make(shown, groups, InViews(bigBudget), n => InViews(Views([n])), n => InViews(Views([n]) * ArtPlan.StandInScale * ArtPlan.StandInScale));
-            var held = plan.Pixels / 1e6;
+            long Full(string n) => InViews(Views([n]));
+            long StandIn(string n) => InViews(Views([n]) * ArtPlan.StandInScale * ArtPlan.StandInScale);
+            var held = ArtPlan.Make(shown, groups, InViews(bigBudget), Full, StandIn).Pixels / 1e6;
+            // What the scene shows in full and everything else as stand-ins is the least it can hold.
+            var least = ArtPlan.Make(shown, groups, 0, Full, StandIn).Pixels / 1e6;
             if (held > bigWorst)
             {
                 bigWorst = held;
                 bigWorstScene = scene.Name;
             }
+            if (held > Math.Max(bigBudget, least) + 1e-6) bigOver = true;
             table.Add("1", $"{scene.Name}: its art / with what may follow and the panels / at {bigWidth}x{bigHeight}, held in full and as stand-ins, in views", $"{Views(own):0.00} / {total:0.00} / {held:0.00}", "", null);
         }
         GameStatics.ResetProcess();
         table.Add("1", $"  the art budget of a usual window, in views (the most any scene keeps: {worstScene})", $"{SpriteCache<int>.ViewsOfArt:0.00} ({worst:0.00})", "room for what any scene keeps, in full", worst <= SpriteCache<int>.ViewsOfArt);
-        table.Add("1", $"  the art budget at {bigWidth}x{bigHeight}, in views (the most any scene holds: {bigWorstScene})", $"{bigBudget:0.00} ({bigWorst:0.00})", "what is shown in full, the rest as stand-ins at least", bigWorst <= bigBudget);
+        table.Add("1", $"  the art budget at {bigWidth}x{bigHeight}, in views (the most any scene holds: {bigWorstScene})", $"{bigBudget:0.00} ({bigWorst:0.00})", "within it, or what is shown in full and the rest as stand-ins", !bigOver);
     }
 }

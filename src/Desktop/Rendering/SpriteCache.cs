@@ -117,7 +117,7 @@ public sealed class SpriteCache<T> : IDisposable
     /// <summary>The budget of a big view: this many pixels and <see cref="ViewsOfBigArt"/> views.</summary>
     public const double FixedArtPixels = 8e6;
 
-    public const double ViewsOfBigArt = 2.5;
+    public const double ViewsOfBigArt = 2.0;
 
     /// <summary>How many pixels of art <see cref="Retain"/> keeps: what is on screen always, what may come next while it fits.</summary>
     public long BudgetPixels { get; set; } = long.MaxValue;

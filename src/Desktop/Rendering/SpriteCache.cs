@@ -226,7 +226,7 @@ public sealed class SpriteCache<T> : IDisposable
         var job = e.Pending[wanted];
         if (job != null)
         {
-            if (urgent && !job.CountedUrgent && !(job.Urgent && !waitFor))
+            if (urgent && !job.CountedUrgent && (waitFor || !job.Urgent))
             {
                 // Made already, as work for later: it goes up now instead of waiting its turn.
                 // The rasteriser answers that and promotes in one step: a job counted here
@@ -401,8 +401,7 @@ public sealed class SpriteCache<T> : IDisposable
         var plan = ArtPlan.Make(shown, next, BudgetPixels, PixelsOf, StandInPixelsOf);
         foreach (var (name, e) in entries)
         {
-            var full = plan.FullSize.Contains(name);
-            if (full && plan.Kept.Contains(name)) continue;
+            if (plan.FullSize.Contains(name)) continue;
             var kept = plan.Kept.Contains(name);
             for (var i = 0; i < Slots; i++)
             {
